@@ -1,0 +1,8 @@
+namespace Solvane.Engine.Platform;
+
+public enum MouseButton
+{
+    Left,
+    Right,
+    Middle,
+}

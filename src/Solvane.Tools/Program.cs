@@ -1,0 +1,18 @@
+namespace Solvane.Tools;
+
+/// <summary>Developer tools, run as "dotnet run --project src/Solvane.Tools -- TOOL ...".</summary>
+public static class Program
+{
+    public static int Main(string[] args)
+    {
+        if (args.Length == 0 || args[0] is "--help" or "-h")
+        {
+            Console.WriteLine("usage: Solvane.Tools TOOL [ARGS]");
+            Console.WriteLine("No tools are available yet.");
+            return args.Length == 0 ? 2 : 0;
+        }
+
+        Console.Error.WriteLine($"Unknown tool '{args[0]}'.");
+        return 2;
+    }
+}
