@@ -1,0 +1,98 @@
+using System.Globalization;
+
+namespace Solvane.Desktop;
+
+/// <summary>The executable's command line.</summary>
+public sealed class CommandLineOptions
+{
+    public const string Usage =
+        """
+        usage: Solvane [options]
+          --data-dir DIR       the application data folder (saves, preferences); default: the per-user data folder
+          --headless           run without a window (batch mode)
+          --frames N           run N frames, then exit
+          --screenshot FILE    after the last frame, write a PNG of the window
+          --seed N             seed the random source
+          --scene NAME         start a developer scene instead of the game
+          --help               show this text
+        """;
+
+    public string? DataDirectory { get; private set; }
+
+    public bool Headless { get; private set; }
+
+    public int? Frames { get; private set; }
+
+    public string? ScreenshotPath { get; private set; }
+
+    public int? Seed { get; private set; }
+
+    public string? Scene { get; private set; }
+
+    public bool ShowHelp { get; private set; }
+
+    /// <summary>Parses the arguments; on failure returns null and says what is wrong in <paramref name="error"/>.</summary>
+    public static CommandLineOptions? TryParse(IReadOnlyList<string> args, out string? error)
+    {
+        var options = new CommandLineOptions();
+        error = null;
+        for (var i = 0; i < args.Count; i++)
+        {
+            var arg = args[i];
+            string? NextValue()
+            {
+                if (i + 1 < args.Count && !args[i + 1].StartsWith("--", StringComparison.Ordinal))
+                    return args[++i];
+                return null;
+            }
+
+            switch (arg)
+            {
+                case "--help" or "-h":
+                    options.ShowHelp = true;
+                    break;
+                case "--headless":
+                    options.Headless = true;
+                    break;
+                case "--data-dir":
+                    options.DataDirectory = NextValue();
+                    if (string.IsNullOrWhiteSpace(options.DataDirectory))
+                        return Fail(out error, "--data-dir needs a folder");
+                    break;
+                case "--screenshot":
+                    options.ScreenshotPath = NextValue();
+                    if (string.IsNullOrWhiteSpace(options.ScreenshotPath))
+                        return Fail(out error, "--screenshot needs a file name");
+                    break;
+                case "--scene":
+                    options.Scene = NextValue();
+                    if (string.IsNullOrWhiteSpace(options.Scene))
+                        return Fail(out error, "--scene needs a scene name");
+                    break;
+                case "--frames":
+                    if (!TryParseInt(NextValue(), out var frames) || frames < 1)
+                        return Fail(out error, "--frames needs a whole number of at least 1");
+                    options.Frames = frames;
+                    break;
+                case "--seed":
+                    if (!TryParseInt(NextValue(), out var seed))
+                        return Fail(out error, "--seed needs a whole number");
+                    options.Seed = seed;
+                    break;
+                default:
+                    return Fail(out error, $"unknown option '{arg}'");
+            }
+        }
+
+        return options;
+    }
+
+    private static bool TryParseInt(string? text, out int value) =>
+        int.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out value);
+
+    private static CommandLineOptions? Fail(out string? error, string message)
+    {
+        error = message;
+        return null;
+    }
+}

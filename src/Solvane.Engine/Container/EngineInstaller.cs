@@ -1,0 +1,40 @@
+using Solvane.Engine.Platform;
+using Solvane.Engine.Runtime;
+
+namespace Solvane.Engine.Container;
+
+/// <summary>
+/// Binds what the host owns (loop, log, clock, random source, backend, preferences) into the project context,
+/// so services take them by constructor like anything else. All are externally owned: the host disposes them.
+/// </summary>
+public sealed class EngineInstaller : Installer
+{
+    private readonly EngineServices _services;
+
+    public EngineInstaller(EngineServices services)
+    {
+        _services = services;
+    }
+
+    public override void InstallBindings()
+    {
+        var s = _services;
+        Container.BindInstance(s.Loop);
+        Container.BindInstance<ITickRegistry>(s.Loop);
+        Container.BindInstance(s.Loop.Time);
+        Container.BindInstance(s.Scenes);
+        Container.BindInstance(s.Templates);
+        Container.BindInstance(s.Log);
+        Container.BindInstance(s.Environment);
+        Container.BindInstance(s.Random);
+        Container.BindInstance(s.Clock);
+        Container.BindInstance(s.Preferences);
+        Container.BindInstance(s.Backend);
+        Container.BindInstance(s.Backend.Window);
+        Container.BindInstance(s.Backend.Input);
+        Container.BindInstance(s.Backend.Renderer);
+        Container.BindInstance(s.Backend.Audio);
+        Container.BindInstance(s.Backend.Screen);
+        Container.BindInstance(s.Backend.Links);
+    }
+}

@@ -1,0 +1,91 @@
+using Solvane.Engine.Container;
+using Solvane.Engine.Platform;
+using Solvane.Engine.Runtime;
+
+namespace Solvane.Core;
+
+/// <summary>
+/// The whole game on one backend: the loop, the project context built from <see cref="ProjectInstaller"/>, and
+/// the frame driver. The desktop executable and the tests both start the game through it.
+/// </summary>
+public sealed class GameApplication : IDisposable
+{
+    private static readonly Color Background = Color.FromHex("#1B2233");
+    private static readonly Color TitleColor = Color.FromHex("#F5F7FA");
+    private const string Title = "Solvane";
+
+    private readonly IPlatformBackend _backend;
+    private readonly IEngineLog _log;
+    private readonly GameHost _host;
+    private readonly JsonFilePreferences _preferences;
+    private readonly List<IDisposable> _phaseHandlers = [];
+    private volatile bool _quitRequested;
+    private bool _disposed;
+
+    public GameApplication(GameApplicationSettings settings, IPlatformBackend backend, IEngineLog log, IRealClock clock)
+    {
+        _backend = backend;
+        _log = log;
+        Directory.CreateDirectory(settings.DataDirectory);
+        Loop = new GameLoop(log);
+        _host = new GameHost(backend, Loop, log);
+        _preferences = new JsonFilePreferences(Path.Combine(settings.DataDirectory, GameApplicationSettings.PreferencesFileName), log);
+        Environment = new EngineEnvironment(settings.DataDirectory, settings.AssetsDirectory, settings.IsBatchMode);
+        var random = settings.Seed is { } seed ? new SeededRandomSource(seed) : SeededRandomSource.CreateUnseeded();
+        var scenes = new SceneManager(Loop);
+        var services = new EngineServices(Loop, scenes, new TemplateRegistry(), log, Environment, random, clock, _preferences, backend);
+        ProjectContext = new ProjectContext("Project", [new EngineInstaller(services), new ProjectInstaller(Loop)], Loop);
+    }
+
+    public GameLoop Loop { get; }
+
+    public EngineEnvironment Environment { get; }
+
+    public ProjectContext ProjectContext { get; }
+
+    /// <summary>Builds the project context; a bad settings asset stops here with its message.</summary>
+    public void Start()
+    {
+        DevLog.Attach(_log);
+        ProjectContext.Start();
+        _phaseHandlers.Add(Loop.AddPhaseHandler(LoopPhase.Draw, DrawTitle));
+    }
+
+    /// <summary>Runs frames until the window closes, a quit is requested or <paramref name="maxFrames"/> have run.</summary>
+    public int Run(int? maxFrames)
+    {
+        _backend.Window.TargetFrameRate = Loop.TargetFrameRate;
+        var frames = 0;
+        while (!_quitRequested && (maxFrames is null || frames < maxFrames))
+        {
+            frames++;
+            if (!_host.RunFrame())
+                break;
+        }
+
+        return frames;
+    }
+
+    /// <summary>Safe from any thread (the terminal's Ctrl+C arrives on its own).</summary>
+    public void RequestQuit() => _quitRequested = true;
+
+    public void Dispose()
+    {
+        if (_disposed)
+            return;
+        _disposed = true;
+        foreach (var handler in _phaseHandlers)
+            handler.Dispose();
+        ProjectContext.Dispose();
+        _preferences.Save();
+    }
+
+    private void DrawTitle()
+    {
+        var renderer = _backend.Renderer;
+        renderer.Clear(Background);
+        var size = 56f * _backend.Window.Height / 1080f;
+        var (width, height) = renderer.MeasureText(Title, size);
+        renderer.DrawText(Title, (_backend.Window.Width - width) / 2f, (_backend.Window.Height - height) / 2f, size, TitleColor);
+    }
+}

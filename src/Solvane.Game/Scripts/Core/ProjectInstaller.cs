@@ -1,0 +1,29 @@
+using Solvane.Engine.Container;
+using Solvane.Engine.Runtime;
+using Solvane.UI.Core;
+
+namespace Solvane.Core;
+
+/// <summary>The project-wide wiring: runs first, on the project context.</summary>
+public sealed class ProjectInstaller : Installer
+{
+    public const int TargetFrameRate = 60;
+
+    private readonly GameLoop _loop;
+
+    public ProjectInstaller(GameLoop loop)
+    {
+        _loop = loop;
+    }
+
+    public override void InstallBindings()
+    {
+        _loop.TargetFrameRate = TargetFrameRate;
+        Container.InstallSignalBus();
+        Container.DeclareSignal<OpenScreenSignal>();
+        Container.DeclareSignal<CloseScreenSignal>();
+        Container.Install(new StorageInstaller());
+        Container.BindInterfacesAndSelfTo<GameServicesHandler>().AsSingle();
+        Container.BindInterfacesAndSelfTo<AnalyticsPlatformService>().AsSingle().NonLazy();
+    }
+}

@@ -1,0 +1,39 @@
+using Solvane.Core;
+using Solvane.Engine.Platform;
+using Solvane.Engine.Runtime;
+
+namespace Solvane.Game.Tests;
+
+/// <summary>The game on the headless backend with a temp data folder, a seeded random source and a hand-driven clock.</summary>
+public sealed class TestGameHost : IDisposable
+{
+    public TestGameHost(bool batchMode = false, string? assetsDirectory = null)
+    {
+        DataDirectory = Path.Combine(Path.GetTempPath(), "solvane-tests", Guid.NewGuid().ToString("N"));
+        Backend = new HeadlessBackend();
+        Clock = new ManualClock(new DateTime(2026, 1, 5, 10, 0, 0, DateTimeKind.Local));
+        var settings = new GameApplicationSettings(DataDirectory, assetsDirectory ?? Path.Combine(DataDirectory, "assets"), batchMode, seed: 1234);
+        App = new GameApplication(settings, Backend, Log, Clock);
+    }
+
+    public string DataDirectory { get; }
+
+    public HeadlessBackend Backend { get; }
+
+    public MemoryLog Log { get; } = new();
+
+    public ManualClock Clock { get; }
+
+    public GameApplication App { get; }
+
+    public T Resolve<T>()
+        where T : notnull => App.ProjectContext.Resolve<T>();
+
+    public void Dispose()
+    {
+        App.Dispose();
+        Backend.Dispose();
+        if (Directory.Exists(DataDirectory))
+            Directory.Delete(DataDirectory, recursive: true);
+    }
+}
