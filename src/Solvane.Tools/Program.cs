@@ -1,3 +1,5 @@
+using Solvane.Tools.Durability;
+
 namespace Solvane.Tools;
 
 /// <summary>Developer tools, run as "dotnet run --project src/Solvane.Tools -- TOOL ...".</summary>
@@ -8,9 +10,12 @@ public static class Program
         if (args.Length == 0 || args[0] is "--help" or "-h")
         {
             Console.WriteLine("usage: Solvane.Tools TOOL [ARGS]");
-            Console.WriteLine("No tools are available yet.");
+            Console.WriteLine($"  {DurabilityWriter.ToolName} DATA_DIR   save two stores in a loop (for the durability check)");
             return args.Length == 0 ? 2 : 0;
         }
+
+        if (args[0] == DurabilityWriter.ToolName)
+            return DurabilityWriter.Run(args[1..]);
 
         Console.Error.WriteLine($"Unknown tool '{args[0]}'.");
         return 2;

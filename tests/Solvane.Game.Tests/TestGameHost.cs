@@ -1,4 +1,5 @@
 using Solvane.Core;
+using Solvane.Engine.Container;
 using Solvane.Engine.Platform;
 using Solvane.Engine.Runtime;
 
@@ -7,13 +8,16 @@ namespace Solvane.Game.Tests;
 /// <summary>The game on the headless backend with a temp data folder, a seeded random source and a hand-driven clock.</summary>
 public sealed class TestGameHost : IDisposable
 {
-    public TestGameHost(bool batchMode = false, string? assetsDirectory = null)
+    /// <summary>The game's own assets, copied next to the tests.</summary>
+    public static string GameAssetsDirectory => Path.Combine(AppContext.BaseDirectory, "assets");
+
+    public TestGameHost(bool batchMode = false, string? assetsDirectory = null, IReadOnlyList<Installer>? extraInstallers = null)
     {
         DataDirectory = Path.Combine(Path.GetTempPath(), "solvane-tests", Guid.NewGuid().ToString("N"));
         Backend = new HeadlessBackend();
         Clock = new ManualClock(new DateTime(2026, 1, 5, 10, 0, 0, DateTimeKind.Local));
-        var settings = new GameApplicationSettings(DataDirectory, assetsDirectory ?? Path.Combine(DataDirectory, "assets"), batchMode, seed: 1234);
-        App = new GameApplication(settings, Backend, Log, Clock);
+        var settings = new GameApplicationSettings(DataDirectory, assetsDirectory ?? GameAssetsDirectory, batchMode, seed: 1234);
+        App = new GameApplication(settings, Backend, Log, Clock, extraInstallers);
     }
 
     public string DataDirectory { get; }

@@ -1,6 +1,7 @@
 using Solvane.Engine.Container;
 using Solvane.Engine.Platform;
 using Solvane.Engine.Runtime;
+using Solvane.Engine.Settings;
 
 namespace Solvane.Core;
 
@@ -22,7 +23,12 @@ public sealed class GameApplication : IDisposable
     private volatile bool _quitRequested;
     private bool _disposed;
 
-    public GameApplication(GameApplicationSettings settings, IPlatformBackend backend, IEngineLog log, IRealClock clock)
+    public GameApplication(
+        GameApplicationSettings settings,
+        IPlatformBackend backend,
+        IEngineLog log,
+        IRealClock clock,
+        IReadOnlyList<Installer>? extraInstallers = null)
     {
         _backend = backend;
         _log = log;
@@ -34,7 +40,11 @@ public sealed class GameApplication : IDisposable
         var random = settings.Seed is { } seed ? new SeededRandomSource(seed) : SeededRandomSource.CreateUnseeded();
         var scenes = new SceneManager(Loop);
         var services = new EngineServices(Loop, scenes, new TemplateRegistry(), log, Environment, random, clock, _preferences, backend);
-        ProjectContext = new ProjectContext("Project", [new EngineInstaller(services), new ProjectInstaller(Loop)], Loop);
+        var settingsLoader = new SettingsAssetLoader(Path.Combine(settings.AssetsDirectory, "settings"));
+        ProjectContext = new ProjectContext(
+            "Project",
+            [new EngineInstaller(services), .. GameInstallers.Create(Loop, settingsLoader), .. extraInstallers ?? []],
+            Loop);
     }
 
     public GameLoop Loop { get; }

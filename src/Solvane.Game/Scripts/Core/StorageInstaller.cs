@@ -1,3 +1,5 @@
+using Solvane.Core.Saves;
+using Solvane.Core.Storage;
 using Solvane.Engine.Container;
 
 namespace Solvane.Core;
@@ -10,5 +12,12 @@ public sealed class StorageInstaller : Installer
 {
     public override void InstallBindings()
     {
+        Container.Bind<StorageEnvironment>().AsSingle();
+        Container.BindInterfacesAndSelfTo<AppDataStorageHandler>().AsSingle().WithArguments(SaveFiles.AppData);
+        Container.BindInterfacesAndSelfTo<GameSavesStorageHandler>().AsSingle().WithArguments(SaveFiles.GameSaves);
+        Container.BindInterfacesAndSelfTo<SaveCreator>().AsSingle().NonLazy();
+        Container.BindInterfacesAndSelfTo<GameSaveService>().AsSingle().NonLazy();
+        Container.DeclareSignal<GameSaveLoadingSignal>();
+        Container.DeclareSignal<GameSaveLoadedSignal>();
     }
 }

@@ -1,0 +1,120 @@
+using Solvane.Core.Company;
+using Solvane.Core.Storage;
+using Solvane.Engine.Container;
+using Solvane.Engine.Runtime;
+
+namespace Solvane.Core.Saves;
+
+/// <summary>Runs every save participant, in binding order, to load or save one slot.</summary>
+public sealed class GameSaveService : IInitializable, IDisposable
+{
+    private readonly IReadOnlyList<IGameSaveParticipant> _participants;
+    private readonly GameSavesStorageHandler _gameSavesStorageHandler;
+    private readonly SignalBus _signalBus;
+    private readonly IEngineLog _log;
+    private bool _subscribed;
+
+    public GameSaveService(
+        IReadOnlyList<IGameSaveParticipant> participants,
+        GameSavesStorageHandler gameSavesStorageHandler,
+        SignalBus signalBus,
+        IEngineLog log)
+    {
+        _participants = participants;
+        _gameSavesStorageHandler = gameSavesStorageHandler;
+        _signalBus = signalBus;
+        _log = log;
+    }
+
+    public GameLoadSource LoadingSource { get; private set; }
+
+    public Guid LoadingSaveId { get; private set; }
+
+    public Guid SavingSaveId { get; private set; }
+
+    public void Initialize()
+    {
+        _signalBus.Subscribe<CompanySaveSignal>(OnCompanySave);
+        _signalBus.Subscribe<CompanyLoadSignal>(OnCompanyLoad);
+        _subscribed = true;
+    }
+
+    public void Dispose()
+    {
+        if (!_subscribed)
+            return;
+        _subscribed = false;
+        _signalBus.TryUnsubscribe<CompanySaveSignal>(OnCompanySave);
+        _signalBus.TryUnsubscribe<CompanyLoadSignal>(OnCompanyLoad);
+    }
+
+    /// <summary>
+    /// Saves the slot in every participant. A participant that fails is reported and the others are still saved;
+    /// the slot's time stamp then stays as it was and <see cref="GameSaveFailedException"/> tells the caller.
+    /// </summary>
+    public void Save(Guid saveId)
+    {
+        SavingSaveId = saveId;
+        List<string>? failed = null;
+        Exception? firstError = null;
+        try
+        {
+            foreach (var participant in _participants)
+            {
+                try
+                {
+                    participant.Save(saveId);
+                }
+                catch (Exception e)
+                {
+                    var name = participant.GetType().Name;
+                    StorageEvents.NotifySaveFailed(name, e);
+                    (failed ??= []).Add(name);
+                    firstError ??= e;
+                }
+            }
+
+            if (failed is not null)
+                throw new GameSaveFailedException(saveId, failed, firstError!);
+            _gameSavesStorageHandler.UpdateSave(saveId);
+        }
+        finally
+        {
+            SavingSaveId = Guid.Empty;
+        }
+    }
+
+    /// <summary>Loads the slot in every participant; one that fails is logged and reported, and the rest still load.</summary>
+    public void Load(Guid saveId, GameLoadSource source)
+    {
+        LoadingSource = source;
+        LoadingSaveId = saveId;
+        _signalBus.Fire(new GameSaveLoadingSignal());
+        foreach (var participant in _participants)
+        {
+            try
+            {
+                participant.Load(saveId);
+            }
+            catch (Exception e)
+            {
+                var name = participant.GetType().Name;
+                _log.Error(string.Format("Save load error in {0}: {1}", name, e));
+                StorageEvents.NotifyLoadFailed(name, e);
+            }
+        }
+
+        _signalBus.Fire(new GameSaveLoadedSignal());
+        LoadingSaveId = Guid.Empty;
+    }
+
+    public int GetSavesCount() => _gameSavesStorageHandler.GetSavesCount();
+
+    public Guid GetLastSaveId() => _gameSavesStorageHandler.GetLastSaveId();
+
+    public GameSaveModel? Get(Guid saveId) => _gameSavesStorageHandler.Get(saveId);
+
+    private void OnCompanySave(CompanySaveSignal signal) => Save(signal.SaveId);
+
+    private void OnCompanyLoad(CompanyLoadSignal signal) => Load(signal.SaveId, signal.Source);
+}

@@ -1,0 +1,73 @@
+using Solvane.Core.Storage;
+using Solvane.Utils;
+
+namespace Solvane.Core.Saves;
+
+public sealed class GameSavesStorageHandler : StorageHandler<GameSaves>
+{
+    private readonly StorageEnvironment _storage;
+
+    public GameSavesStorageHandler(string saveFileName, StorageEnvironment storage)
+        : base(saveFileName, storage)
+    {
+        _storage = storage;
+    }
+
+    private List<GameSaveModel> Saves => Data?.Saves ?? [];
+
+    /// <summary>The slot with the latest time stamp (the first of equal ones), or the empty Guid.</summary>
+    public Guid GetLastSaveId()
+    {
+        GameSaveModel? last = null;
+        foreach (var save in Saves)
+        {
+            if (last is null || DateOf(save) > DateOf(last))
+                last = save;
+        }
+
+        return last?.Id?.Value ?? Guid.Empty;
+    }
+
+    public int GetSaveIndex(Guid id) => Saves.FindIndex(s => s.Id?.Value == id);
+
+    /// <summary>Stores a copy of the slot at the end of the list, replacing the slot of the same id.</summary>
+    public Guid AddNewSave(GameSaveModel save)
+    {
+        var id = save.Id?.Value ?? Guid.Empty;
+        if (Data is null)
+            InitData();
+        var saves = Data!.Saves ??= [];
+        var index = GetSaveIndex(id);
+        if (index >= 0)
+            saves.RemoveAt(index);
+        saves.Add(DeepCloneUtility.DeepClone(save));
+        SerializeData();
+        return id;
+    }
+
+    /// <summary>Stamps the slot with the current time and moves it to the end. A slot not in the list is left alone.</summary>
+    public void UpdateSave(Guid saveId)
+    {
+        var save = Get(saveId);
+        if (save is null)
+        {
+            _storage.Log.Warning($"Save slot {saveId} is not in {SaveFileName}; its time stamp was not updated.");
+            return;
+        }
+
+        save.Date = new SerializedDateTime(_storage.Clock.Now);
+        AddNewSave(save);
+    }
+
+    public GameSaveModel? Get(Guid saveId)
+    {
+        var index = GetSaveIndex(saveId);
+        return index < 0 ? null : DeepCloneUtility.DeepClone(Saves[index]);
+    }
+
+    public int GetSavesCount() => Data?.Saves?.Count ?? 0;
+
+    protected override void InitData() => Data = new GameSaves { Saves = [] };
+
+    private static DateTime DateOf(GameSaveModel save) => save.Date?.Value ?? DateTime.MinValue;
+}

@@ -1,0 +1,7 @@
+namespace Solvane.Game.Tests.Core.Storage;
+
+public sealed class TestModel
+{
+    public int Amount;
+    public List<string>? Names;
+}
