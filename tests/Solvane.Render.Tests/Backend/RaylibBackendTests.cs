@@ -43,21 +43,13 @@ public sealed class RaylibBackendTests
     [SkippableFact]
     public void DrawnFrame_ShowsBackgroundAndPanelAtTheirPixels()
     {
-        var mismatches = OnWindow((backend, _) =>
+        var (width, height, mismatches) = OnWindow((backend, _) =>
         {
             DrawPanelFrame(backend);
-            var image = RL.LoadImageFromScreen();
-            try
-            {
-                Assert.Equal((WindowWidth, WindowHeight), (image.Width, image.Height));
-                return Mismatches(image);
-            }
-            finally
-            {
-                RL.UnloadImage(image);
-            }
+            return Inspect(RL.LoadImageFromScreen(), image => (image.Width, image.Height, Mismatches(image)));
         });
 
+        Assert.Equal((WindowWidth, WindowHeight), (width, height));
         AssertNoMismatches(mismatches);
     }
 
@@ -72,15 +64,7 @@ public sealed class RaylibBackendTests
             {
                 DrawPanelFrame(backend);
                 var ok = backend.Window.TakeScreenshot(path);
-                var image = RL.LoadImage(path);
-                try
-                {
-                    return (ok, (backend.Window.Width, backend.Window.Height), Mismatches(image));
-                }
-                finally
-                {
-                    RL.UnloadImage(image);
-                }
+                return (ok, (backend.Window.Width, backend.Window.Height), Inspect(RL.LoadImage(path), Mismatches));
             });
 
             Assert.True(taken);
@@ -133,8 +117,7 @@ public sealed class RaylibBackendTests
             backend.Renderer.DrawText(text, x, y, size, Panel);
             backend.Window.EndFrame();
 
-            var image = RL.LoadImageFromScreen();
-            try
+            return Inspect(RL.LoadImageFromScreen(), image =>
             {
                 var inkedPixels = 0;
                 for (var py = (int)y; py < (int)(y + measured.Height); py++)
@@ -149,11 +132,7 @@ public sealed class RaylibBackendTests
                 var middle = (int)(y + measured.Height / 2);
                 var beside = new[] { PixelAt(image, (int)x - 2, middle), PixelAt(image, (int)(x + measured.Width) + 3, middle) };
                 return (measured, backend.Renderer.MeasureText(text, size * 2), inkedPixels, beside);
-            }
-            finally
-            {
-                RL.UnloadImage(image);
-            }
+            });
         });
 
         Assert.Equal(size, box.Height, 0.01f);
@@ -214,15 +193,7 @@ public sealed class RaylibBackendTests
         {
             var refused = Record.Exception(() => new RaylibBackend(TestWindow(), new RecordingLog()));
             DrawPanelFrame(backend);
-            var image = RL.LoadImageFromScreen();
-            try
-            {
-                return (refused, Mismatches(image));
-            }
-            finally
-            {
-                RL.UnloadImage(image);
-            }
+            return (refused, Inspect(RL.LoadImageFromScreen(), Mismatches));
         });
 
         Assert.IsType<InvalidOperationException>(error);
@@ -262,6 +233,18 @@ public sealed class RaylibBackendTests
         backend.Renderer.Clear(Background);
         backend.Renderer.FillRectangle(PanelRect.X, PanelRect.Y, PanelRect.Width, PanelRect.Height, Panel);
         backend.Window.EndFrame();
+    }
+
+    private static T Inspect<T>(Image image, Func<Image, T> read)
+    {
+        try
+        {
+            return read(image);
+        }
+        finally
+        {
+            RL.UnloadImage(image);
+        }
     }
 
     private static List<string> Mismatches(Image image) =>
