@@ -1,0 +1,18 @@
+using Solvane.Engine.Runtime;
+
+namespace Solvane.Engine.Container;
+
+/// <summary>One loaded scene's context, normally under the project context.</summary>
+public sealed class SceneContext : Context
+{
+    public SceneContext(string name, IReadOnlyList<Installer> installers, ITickRegistry tickRegistry, Context? parent = null)
+        : base(name, installers, tickRegistry, parent)
+    {
+    }
+
+    private protected override string Kind => "scene";
+
+    /// <summary>A screen context under this scene.</summary>
+    public override Context CreateChild(string name, IReadOnlyList<Installer> installers) =>
+        new ScreenContext(name, installers, TickRegistry, this);
+}
