@@ -44,13 +44,14 @@ public abstract class Context : IResolver, IDisposable
 
     private protected abstract string Kind { get; }
 
-    /// <summary>An unstarted context under this one, sharing its tick registry.</summary>
-    public abstract Context CreateChild(string name, IReadOnlyList<Installer> installers);
+    /// <summary>An unstarted context under this one, sharing its tick registry: a screen, unless the project makes a scene.</summary>
+    public virtual Context CreateChild(string name, IReadOnlyList<Installer> installers) =>
+        new ScreenContext(name, installers, TickRegistry, this);
 
     public void Start()
     {
-        if (_started)
-            throw new InvalidOperationException($"{this} was already started.");
+        if (_started || _ended)
+            throw new InvalidOperationException($"{this} was already started or ended; a context starts once.");
         if (Parent is { } parent && !parent.IsRunning)
             throw new InvalidOperationException($"{this} cannot start: its parent {parent} is not running.");
         _started = true;

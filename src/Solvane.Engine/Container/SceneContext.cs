@@ -11,8 +11,4 @@ public sealed class SceneContext : Context
     }
 
     private protected override string Kind => "scene";
-
-    /// <summary>A screen context under this scene.</summary>
-    public override Context CreateChild(string name, IReadOnlyList<Installer> installers) =>
-        new ScreenContext(name, installers, TickRegistry, this);
 }

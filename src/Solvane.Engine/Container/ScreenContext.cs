@@ -11,8 +11,4 @@ public sealed class ScreenContext : Context
     }
 
     private protected override string Kind => "screen";
-
-    /// <summary>A nested screen context, for a template inside a screen.</summary>
-    public override Context CreateChild(string name, IReadOnlyList<Installer> installers) =>
-        new ScreenContext(name, installers, TickRegistry, this);
 }

@@ -180,6 +180,19 @@ public sealed class ContextTests
     }
 
     [Fact]
+    public void IdBindingIsReachedByItsIdAndStaysOutOfLists()
+    {
+        using var project = StartProject(c =>
+        {
+            c.BindInterfacesTo<Alpha>().AsSingle();
+            c.Bind<IGameService, Beta>().AsSingle().WithId("backup");
+        });
+
+        Assert.IsType<Beta>(project.ResolveId<IGameService>("backup"));
+        Assert.IsType<Alpha>(Assert.Single(project.ResolveAll<IGameService>()));
+    }
+
+    [Fact]
     public void ArgumentBoundObjectsAreStillDisposedByTheContext()
     {
         var project = StartProject(c => c.BindInterfacesAndSelfTo<FileStore>().AsSingle().WithArguments("appData.dat"));
