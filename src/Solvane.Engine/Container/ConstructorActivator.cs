@@ -1,0 +1,89 @@
+using System.Reflection;
+using Autofac;
+
+namespace Solvane.Engine.Container;
+
+/// <summary>
+/// Our own constructor choice for objects given explicit arguments (and for <see cref="IResolver.Instantiate{T}"/>):
+/// each argument goes to the first unfilled parameter of a type it fits, the rest come from the container.
+/// </summary>
+internal static class ConstructorActivator
+{
+    public static object Create(Type type, IReadOnlyList<object> arguments, IComponentContext services)
+    {
+        if (type.IsAbstract || type.IsInterface)
+            throw new ContainerException($"{type.Name} is abstract and cannot be constructed.");
+
+        var constructors = type.GetConstructors().OrderByDescending(c => c.GetParameters().Length).ToArray();
+        string? firstProblem = null;
+        foreach (var constructor in constructors)
+        {
+            var values = TryFill(constructor, arguments, services, out var problem);
+            if (values is not null)
+                return constructor.Invoke(BindingFlags.DoNotWrapExceptions, null, values, null);
+            firstProblem ??= problem;
+        }
+
+        throw new ContainerException(
+            $"no constructor of {type.Name} can be called: {firstProblem ?? "it has no public constructor"}.");
+    }
+
+    private static object?[]? TryFill(
+        ConstructorInfo constructor, IReadOnlyList<object> arguments, IComponentContext services, out string? problem)
+    {
+        var parameters = constructor.GetParameters();
+        var used = new bool[arguments.Count];
+        var values = new object?[parameters.Length];
+        var fromServices = new bool[parameters.Length];
+        for (var i = 0; i < parameters.Length; i++)
+        {
+            var parameter = parameters[i];
+            var argument = TakeArgument(parameter.ParameterType, arguments, used);
+            if (argument >= 0)
+                values[i] = arguments[argument];
+            else if (services.IsRegistered(parameter.ParameterType))
+                fromServices[i] = true;
+            else if (parameter.HasDefaultValue)
+                values[i] = parameter.DefaultValue;
+            else
+            {
+                problem = $"nothing is bound for parameter '{parameter.ParameterType.Name} {parameter.Name}'";
+                return null;
+            }
+        }
+
+        var unused = arguments.Where((_, i) => !used[i]).Select(a => a.GetType().Name).ToArray();
+        if (unused.Length > 0)
+        {
+            problem = $"no parameter of {FormatSignature(parameters)} takes the argument(s) {string.Join(", ", unused)}";
+            return null;
+        }
+
+        // Resolve only once the whole constructor is known to fit, so a rejected one creates nothing.
+        for (var i = 0; i < parameters.Length; i++)
+        {
+            if (fromServices[i])
+                values[i] = services.Resolve(parameters[i].ParameterType);
+        }
+
+        problem = null;
+        return values;
+    }
+
+    private static int TakeArgument(Type parameterType, IReadOnlyList<object> arguments, bool[] used)
+    {
+        for (var i = 0; i < arguments.Count; i++)
+        {
+            if (!used[i] && parameterType.IsInstanceOfType(arguments[i]))
+            {
+                used[i] = true;
+                return i;
+            }
+        }
+
+        return -1;
+    }
+
+    private static string FormatSignature(ParameterInfo[] parameters) =>
+        $"({string.Join(", ", parameters.Select(p => p.ParameterType.Name))})";
+}
