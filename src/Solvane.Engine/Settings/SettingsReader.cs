@@ -16,6 +16,7 @@ internal sealed class SettingsReader
     private readonly string _filePath;
     private readonly SettingsTypeCatalog _types;
     private readonly List<(FieldInfo Field, object Owner, object? Value)> _pending = [];
+    private readonly List<(ISettingsReadCallback Record, string Path)> _callbacks = [];
 
     public SettingsReader(string filePath, SettingsTypeCatalog types)
     {
@@ -30,6 +31,17 @@ internal sealed class SettingsReader
         ReadFields(target, root, "", deferred: true);
         foreach (var (field, owner, value) in _pending)
             field.SetValue(owner, value);
+        foreach (var (record, path) in _callbacks)
+        {
+            try
+            {
+                record.OnAfterSettingsRead();
+            }
+            catch (Exception e) when (e is FormatException or ArgumentException or OverflowException)
+            {
+                throw Fail(path, e.Message);
+            }
+        }
     }
 
     /// <summary>A new object through its parameterless constructor, private ones included; null when it has none.</summary>
@@ -113,7 +125,7 @@ internal sealed class SettingsReader
         if (existing is not null && existing.GetType() == concrete && !concrete.IsValueType)
         {
             ReadFields(existing, json, path, deferred: true);
-            return existing;
+            return AfterRead(existing, path);
         }
 
         // A boxed struct read from a field is already our own copy.
@@ -121,7 +133,14 @@ internal sealed class SettingsReader
             ? existing
             : Construct(concrete, path);
         ReadFields(instance, json, path, deferred: false);
-        return instance;
+        return AfterRead(instance, path);
+    }
+
+    private object AfterRead(object record, string path)
+    {
+        if (record is ISettingsReadCallback callback)
+            _callbacks.Add((callback, path));
+        return record;
     }
 
     private Type ChooseType(Type declared, JsonElement json, object? existing, string path)
