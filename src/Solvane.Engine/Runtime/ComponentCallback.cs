@@ -1,0 +1,13 @@
+namespace Solvane.Engine.Runtime;
+
+internal enum ComponentCallback
+{
+    Awake,
+    OnEnable,
+    Start,
+    Update,
+    LateUpdate,
+    FixedUpdate,
+    OnDisable,
+    OnDestroy,
+}

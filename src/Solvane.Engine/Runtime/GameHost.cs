@@ -1,0 +1,69 @@
+using Solvane.Engine.Platform;
+
+namespace Solvane.Engine.Runtime;
+
+/// <summary>Drives the loop against a backend: poll input, begin the frame, run it, present it.</summary>
+public sealed class GameHost
+{
+    private readonly IPlatformBackend _backend;
+    private readonly GameLoop _loop;
+    private readonly IEngineLog _log;
+
+    public GameHost(IPlatformBackend backend, GameLoop loop, IEngineLog log)
+    {
+        ArgumentNullException.ThrowIfNull(backend);
+        ArgumentNullException.ThrowIfNull(loop);
+        ArgumentNullException.ThrowIfNull(log);
+        _backend = backend;
+        _loop = loop;
+        _log = log;
+    }
+
+    public long FramesRun { get; private set; }
+
+    /// <summary>Runs one frame; false once the window asks to close (then nothing more is run).</summary>
+    public bool RunFrame()
+    {
+        var window = _backend.Window;
+        if (window.ShouldClose)
+            return false;
+        _backend.Input.Poll();
+        window.BeginFrame();
+        _loop.RunFrame(window.FrameDeltaSeconds);
+        window.EndFrame();
+        FramesRun++;
+        return !window.ShouldClose;
+    }
+
+    /// <summary>
+    /// Runs frames until the window closes or <paramref name="maxFrames"/> have run, with the loop's dispatcher as the
+    /// thread's synchronization context meanwhile. Returns how many frames ran.
+    /// </summary>
+    public int Run(int? maxFrames = null)
+    {
+        if (maxFrames is < 0)
+            throw new ArgumentOutOfRangeException(nameof(maxFrames), maxFrames, "A frame limit cannot be negative.");
+        _backend.Window.TargetFrameRate = _loop.TargetFrameRate;
+        var previousContext = SynchronizationContext.Current;
+        SynchronizationContext.SetSynchronizationContext(_loop.Dispatcher.SynchronizationContext);
+        var frames = 0;
+        try
+        {
+            while (maxFrames is null || frames < maxFrames)
+            {
+                if (_backend.Window.ShouldClose)
+                    break;
+                frames++;
+                if (!RunFrame())
+                    break;
+            }
+        }
+        finally
+        {
+            SynchronizationContext.SetSynchronizationContext(previousContext);
+        }
+
+        _log.Info($"Game host stopped after {frames} frames.");
+        return frames;
+    }
+}

@@ -1,0 +1,9 @@
+namespace Solvane.Engine.Runtime;
+
+public enum LogLevel
+{
+    Info,
+    Warning,
+    Error,
+    Exception,
+}

@@ -1,0 +1,9 @@
+namespace Solvane.Engine.Runtime;
+
+internal enum SequenceStepKind
+{
+    Seconds,
+    SecondsRealtime,
+    Frames,
+    Until,
+}
