@@ -15,7 +15,7 @@ public sealed class TestGameHost : IDisposable
     {
         DataDirectory = Path.Combine(Path.GetTempPath(), "solvane-tests", Guid.NewGuid().ToString("N"));
         Backend = new HeadlessBackend();
-        Clock = new ManualClock(new DateTime(2026, 1, 5, 10, 0, 0, DateTimeKind.Local));
+        Clock = new ManualClock(new DateTime(2026, 1, 5, 10, 0, 0, DateTimeKind.Utc));
         var settings = new GameApplicationSettings(DataDirectory, assetsDirectory ?? GameAssetsDirectory, batchMode, seed: 1234);
         App = new GameApplication(settings, Backend, Log, Clock, extraInstallers);
     }

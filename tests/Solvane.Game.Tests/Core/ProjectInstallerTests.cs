@@ -1,6 +1,7 @@
 using R3;
 using Solvane.Core;
 using Solvane.Engine.Container;
+using Solvane.Engine.Runtime;
 using Solvane.UI.Core;
 
 namespace Solvane.Game.Tests.Core;
@@ -47,6 +48,6 @@ public sealed class ProjectInstallerTests
 
         Assert.Equal(10, frames);
         Assert.Equal(10, host.App.Loop.Time.FrameCount);
-        Assert.Empty(host.Log.Entries.Where(e => e.Level != LogLevel.Info));
+        Assert.DoesNotContain(host.Log.Entries, e => e.Level != LogLevel.Info);
     }
 }

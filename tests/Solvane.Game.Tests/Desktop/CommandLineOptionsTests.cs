@@ -75,4 +75,34 @@ public sealed class CommandLineOptionsTests
                 Directory.Delete(dataDirectory, recursive: true);
         }
     }
+
+    [Fact]
+    public void A_first_run_creates_the_device_files_and_a_second_run_reads_them_back()
+    {
+        var dataDirectory = Path.Combine(Path.GetTempPath(), "solvane-tests", Guid.NewGuid().ToString("N"));
+        try
+        {
+            var options = CommandLineOptions.TryParse(["--headless", "--frames", "10", "--data-dir", dataDirectory], out _)!;
+            Assert.Equal(0, Program.Run(options, new Solvane.Engine.Runtime.MemoryLog()));
+            foreach (var file in new[] { "appData.dat", "saves.dat", "companies.dat" })
+                Assert.True(File.Exists(Path.Combine(dataDirectory, file)), file);
+
+            var second = new Solvane.Engine.Runtime.MemoryLog();
+            Assert.Equal(0, Program.Run(options, second));
+            Assert.DoesNotContain(second.Entries, e => e.Level != Solvane.Engine.Runtime.LogLevel.Info);
+
+            byte[] garbage = [1, 2, 3, 4, 5, 6, 7, 8];
+            File.WriteAllBytes(Path.Combine(dataDirectory, "companies.dat"), garbage);
+            var third = new Solvane.Engine.Runtime.MemoryLog();
+            Assert.Equal(0, Program.Run(options, third));
+            Assert.Single(third.Entries, e => e.Message.StartsWith("Serialization Error: ", StringComparison.Ordinal));
+            Assert.Equal(garbage, File.ReadAllBytes(Path.Combine(dataDirectory, "companies.dat")));
+        }
+        finally
+        {
+            Solvane.Core.Storage.StorageEvents.ResetForTests();
+            if (Directory.Exists(dataDirectory))
+                Directory.Delete(dataDirectory, recursive: true);
+        }
+    }
 }

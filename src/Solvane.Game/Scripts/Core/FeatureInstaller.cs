@@ -16,5 +16,6 @@ public abstract class FeatureInstaller : Installer
     protected void BindService<TService>() =>
         Container.BindInterfacesAndSelfTo<TService>().AsSingle().NonLazy();
 
-    protected void DeclareSignal<TSignal>() => Container.DeclareSignal<TSignal>();
+    protected void DeclareSignal<TSignal>()
+        where TSignal : class => Container.DeclareSignal<TSignal>();
 }

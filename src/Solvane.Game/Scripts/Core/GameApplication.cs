@@ -42,7 +42,6 @@ public sealed class GameApplication : IDisposable
         var services = new EngineServices(Loop, scenes, new TemplateRegistry(), log, Environment, random, clock, _preferences, backend);
         var settingsLoader = new SettingsAssetLoader(Path.Combine(settings.AssetsDirectory, "settings"));
         ProjectContext = new ProjectContext(
-            "Project",
             [new EngineInstaller(services), .. GameInstallers.Create(Loop, settingsLoader), .. extraInstallers ?? []],
             Loop);
     }

@@ -17,7 +17,7 @@ public sealed class StorageTestFixture : IDisposable
 
     public MemoryLog Log { get; } = new();
 
-    public ManualClock Clock { get; } = new(new DateTime(2026, 3, 14, 9, 30, 0, DateTimeKind.Local));
+    public ManualClock Clock { get; } = new(new DateTime(2026, 3, 14, 9, 30, 0, DateTimeKind.Utc));
 
     public StorageEnvironment Environment { get; }
 
