@@ -38,18 +38,30 @@ public sealed class MainThreadDispatcher
 
     internal void Drain()
     {
-        // Only what was queued before the drain: an action that posts again runs next frame instead of looping here.
-        var count = _queue.Count;
-        for (var i = 0; i < count && _queue.TryDequeue(out var action); i++)
+        if (_queue.IsEmpty)
+            return;
+        // A continuation run here must find this context again, or its next await would leave the main thread.
+        var previous = System.Threading.SynchronizationContext.Current;
+        System.Threading.SynchronizationContext.SetSynchronizationContext(SynchronizationContext);
+        try
         {
-            try
+            // Only what was queued before the drain: an action that posts again runs next frame instead of looping here.
+            var count = _queue.Count;
+            for (var i = 0; i < count && _queue.TryDequeue(out var action); i++)
             {
-                action();
+                try
+                {
+                    action();
+                }
+                catch (Exception exception)
+                {
+                    _log.Exception(exception, "Action posted to the main thread");
+                }
             }
-            catch (Exception exception)
-            {
-                _log.Exception(exception, "Action posted to the main thread");
-            }
+        }
+        finally
+        {
+            System.Threading.SynchronizationContext.SetSynchronizationContext(previous);
         }
     }
 }

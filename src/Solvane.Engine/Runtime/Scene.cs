@@ -1,14 +1,18 @@
+using System.Collections.ObjectModel;
+
 namespace Solvane.Engine.Runtime;
 
 /// <summary>A loaded scene: a named set of root objects that its game loop runs. Made by <see cref="SceneManager"/>.</summary>
 public sealed class Scene
 {
     private readonly List<SceneObject> _roots = [];
+    private readonly ReadOnlyCollection<SceneObject> _rootsView;
 
     internal Scene(string name, GameLoop loop)
     {
         Name = name;
         Loop = loop;
+        _rootsView = _roots.AsReadOnly();
     }
 
     public string Name { get; }
@@ -16,7 +20,7 @@ public sealed class Scene
     /// <summary>True from the start of its build until it is unloaded.</summary>
     public bool IsLoaded { get; private set; }
 
-    public IReadOnlyList<SceneObject> RootObjects => _roots;
+    public IReadOnlyList<SceneObject> RootObjects => _rootsView;
 
     internal GameLoop Loop { get; }
 

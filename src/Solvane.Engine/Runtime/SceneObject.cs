@@ -1,3 +1,5 @@
+using System.Collections.ObjectModel;
+
 namespace Solvane.Engine.Runtime;
 
 /// <summary>
@@ -9,6 +11,8 @@ public sealed class SceneObject
 {
     private readonly List<SceneObject> _children = [];
     private readonly List<Component> _components = [];
+    private readonly ReadOnlyCollection<SceneObject> _childrenView;
+    private readonly ReadOnlyCollection<Component> _componentsView;
     private SceneObject? _parent;
     private Scene? _rootOf;
     private bool _activeSelf = true;
@@ -18,6 +22,8 @@ public sealed class SceneObject
     {
         ArgumentNullException.ThrowIfNull(name);
         Name = name;
+        _childrenView = _children.AsReadOnly();
+        _componentsView = _components.AsReadOnly();
     }
 
     public string Name { get; set; }
@@ -48,9 +54,9 @@ public sealed class SceneObject
     public SceneObject? Parent => _parent;
 
     /// <summary>The children in order. A live view: copy it before changing the tree while walking it.</summary>
-    public IReadOnlyList<SceneObject> Children => _children;
+    public IReadOnlyList<SceneObject> Children => _childrenView;
 
-    public IReadOnlyList<Component> Components => _components;
+    public IReadOnlyList<Component> Components => _componentsView;
 
     /// <summary>The scene of this object's root, or null while detached.</summary>
     public Scene? Scene => Root._rootOf;

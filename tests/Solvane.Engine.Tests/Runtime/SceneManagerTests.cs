@@ -28,6 +28,22 @@ public sealed class SceneManagerTests
     }
 
     [Fact]
+    public void An_object_switched_off_during_the_build_never_wakes()
+    {
+        _harness.Scenes.RegisterScene("Menu", scene =>
+        {
+            var hidden = scene.CreateObject("hidden");
+            hidden.AddComponent(new Recorder(_events, "hidden"));
+            scene.CreateObject("shown").AddComponent(new Recorder(_events, "shown"));
+            hidden.SetActive(false);
+        });
+
+        _harness.Scenes.LoadAdditive("Menu");
+
+        Assert.Equal(["shown:Awake", "shown:OnEnable"], _events);
+    }
+
+    [Fact]
     public void Several_scenes_run_side_by_side_and_unloading_one_leaves_the_other()
     {
         _harness.Scenes.RegisterScene("Game", s => s.CreateObject("g").AddComponent(new Recorder(_events, "game")));
