@@ -48,6 +48,7 @@ public static class Program
             ? new HeadlessBackend()
             : new RaylibBackend(new RaylibWindowOptions(), log);
         using var app = new GameApplication(settings, backend, log, new SystemClock());
+        app.Loop.InstallAsR3Defaults();
         try
         {
             app.Start();

@@ -19,7 +19,12 @@ public sealed class GameHost
         _log = log;
     }
 
+    private volatile bool _stopRequested;
+
     public long FramesRun { get; private set; }
+
+    /// <summary>Ends <see cref="Run"/> after the current frame. Safe from any thread (a terminal's Ctrl+C, say).</summary>
+    public void RequestStop() => _stopRequested = true;
 
     /// <summary>Runs one frame; false once the window asks to close (then nothing more is run).</summary>
     public bool RunFrame()
@@ -51,7 +56,7 @@ public sealed class GameHost
         {
             while (maxFrames is null || frames < maxFrames)
             {
-                if (_backend.Window.ShouldClose)
+                if (_stopRequested || _backend.Window.ShouldClose)
                     break;
                 frames++;
                 if (!RunFrame())

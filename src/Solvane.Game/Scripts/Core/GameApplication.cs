@@ -20,7 +20,6 @@ public sealed class GameApplication : IDisposable
     private readonly GameHost _host;
     private readonly JsonFilePreferences _preferences;
     private readonly List<IDisposable> _phaseHandlers = [];
-    private volatile bool _quitRequested;
     private bool _disposed;
 
     public GameApplication(
@@ -61,22 +60,10 @@ public sealed class GameApplication : IDisposable
     }
 
     /// <summary>Runs frames until the window closes, a quit is requested or <paramref name="maxFrames"/> have run.</summary>
-    public int Run(int? maxFrames)
-    {
-        _backend.Window.TargetFrameRate = Loop.TargetFrameRate;
-        var frames = 0;
-        while (!_quitRequested && (maxFrames is null || frames < maxFrames))
-        {
-            frames++;
-            if (!_host.RunFrame())
-                break;
-        }
-
-        return frames;
-    }
+    public int Run(int? maxFrames) => _host.Run(maxFrames);
 
     /// <summary>Safe from any thread (the terminal's Ctrl+C arrives on its own).</summary>
-    public void RequestQuit() => _quitRequested = true;
+    public void RequestQuit() => _host.RequestStop();
 
     public void Dispose()
     {
