@@ -1,0 +1,77 @@
+using Solvane.Core.Storage;
+using Solvane.Desktop;
+using Solvane.Engine.Runtime;
+
+namespace Solvane.Game.Tests.Desktop;
+
+[Collection(ProcessWideCollection.Name)]
+public sealed class ProgramTests : IDisposable
+{
+    private readonly string _dataDirectory = Path.Combine(Path.GetTempPath(), "solvane-tests", Guid.NewGuid().ToString("N"));
+
+    public ProgramTests() => StorageEvents.ResetForTests();
+
+    public void Dispose()
+    {
+        StorageEvents.ResetForTests();
+        if (Directory.Exists(_dataDirectory))
+            Directory.Delete(_dataDirectory, recursive: true);
+    }
+
+    private int RunHeadless(int frames, MemoryLog log, params string[] more)
+    {
+        var options = CommandLineOptions.TryParse(["--headless", "--frames", $"{frames}", "--data-dir", _dataDirectory, .. more], out var error);
+        Assert.Null(error);
+        return Program.Run(options!, log);
+    }
+
+    [Fact]
+    public void Unknown_flag_exits_2_with_the_usage()
+    {
+        var stderr = new StringWriter();
+        var previous = Console.Error;
+        Console.SetError(stderr);
+        try
+        {
+            Assert.Equal(2, Program.Main(["--bogus"]));
+        }
+        finally
+        {
+            Console.SetError(previous);
+        }
+
+        Assert.Contains("unknown option '--bogus'", stderr.ToString());
+        Assert.Contains("usage: Solvane", stderr.ToString());
+    }
+
+    [Fact]
+    public void Headless_run_of_600_frames_exits_0_without_a_window_or_screenshot()
+    {
+        var screenshot = Path.Combine(_dataDirectory, "shot.png");
+
+        Assert.Equal(0, RunHeadless(600, new MemoryLog(), "--screenshot", screenshot));
+
+        Assert.False(File.Exists(screenshot));
+        Assert.True(File.Exists(Path.Combine(_dataDirectory, "preferences.json")));
+    }
+
+    [Fact]
+    public void A_first_run_creates_the_device_files_a_second_reads_them_and_a_bad_one_is_kept()
+    {
+        Assert.Equal(0, RunHeadless(10, new MemoryLog()));
+        foreach (var file in new[] { SaveFiles.AppData, SaveFiles.GameSaves, SaveFiles.Companies })
+            Assert.True(File.Exists(Path.Combine(_dataDirectory, file)), file);
+
+        var second = new MemoryLog();
+        Assert.Equal(0, RunHeadless(10, second));
+        Assert.DoesNotContain(second.Entries, e => e.Level != LogLevel.Info);
+
+        byte[] garbage = [1, 2, 3, 4, 5, 6, 7, 8];
+        var companies = Path.Combine(_dataDirectory, SaveFiles.Companies);
+        File.WriteAllBytes(companies, garbage);
+        var third = new MemoryLog();
+        Assert.Equal(0, RunHeadless(10, third));
+        Assert.Single(third.Entries, e => e.Message.StartsWith("Serialization Error: ", StringComparison.Ordinal));
+        Assert.Equal(garbage, File.ReadAllBytes(companies));
+    }
+}
