@@ -155,7 +155,7 @@ public sealed class BinarySaveSerializerTests
 
         // Each more element is its reference (5 bytes) and a short record: id, metadata id, a null, an int (14).
         Assert.Equal(99 * (5 + 14), many.Length - one.Length);
-        Assert.True(strings.Length < 700, $"{strings.Length} bytes");
+        Assert.Single(SaveFileMutator.Occurrences(strings, "a long repeated title"u8.ToArray()));
     }
 
     [Fact]
