@@ -1,0 +1,173 @@
+using System.Buffers;
+using System.Buffers.Binary;
+using System.Formats.Nrbf;
+using System.Reflection.Metadata;
+
+namespace Solvane.Engine.Serialization;
+
+/// <summary>
+/// Writes one object graph as an MS-NRBF save file and reads it back safely: only the root type, what its fields
+/// reach and the types registered with <see cref="SaveKnownTypesAttribute"/> are ever created, within
+/// <see cref="SaveSerializerLimits"/>. Every failure to read is a <see cref="SaveFormatException"/>.
+/// </summary>
+public sealed class BinarySaveSerializer
+{
+    private const int HeaderLength = 17;
+
+    private readonly SaveTypeCatalog _catalog = new();
+    private readonly SaveSerializerLimits _limits;
+    private readonly PayloadOptions _payloadOptions = new()
+    {
+        TypeNameParseOptions = new TypeNameParseOptions { MaxNodes = 64 },
+    };
+
+    public BinarySaveSerializer(SaveSerializerLimits? limits = null)
+    {
+        _limits = limits ?? SaveSerializerLimits.Default;
+    }
+
+    public SaveSerializerLimits Limits => _limits;
+
+    /// <summary>Writes the graph (or a null) as one file; a graph it cannot hold throws before anything is written.</summary>
+    public void Serialize(Stream stream, object? graph)
+    {
+        ArgumentNullException.ThrowIfNull(stream);
+        using var session = Write(graph);
+        stream.Write(session.Buffer.Written);
+    }
+
+    public object? Deserialize(Stream stream, Type rootType)
+    {
+        ArgumentNullException.ThrowIfNull(stream);
+        ArgumentNullException.ThrowIfNull(rootType);
+        var (data, length) = ReadAll(stream);
+        try
+        {
+            return Read(data, length, rootType);
+        }
+        finally
+        {
+            ArrayPool<byte>.Shared.Return(data);
+        }
+    }
+
+    public T? Deserialize<T>(Stream stream) => Deserialize(stream, typeof(T)) switch
+    {
+        null => default,
+        T value => value,
+        var other => throw new SaveFormatException($"The save holds a {other.GetType()}, not a {typeof(T)}."),
+    };
+
+    /// <summary>A copy made by writing the value and reading it back as its own runtime type.</summary>
+    public T DeepCopy<T>(T value)
+    {
+        if (value is null)
+            return value;
+        using var session = Write(value);
+        return (T)Read(session.Buffer.Data, session.Buffer.Length, value.GetType())!;
+    }
+
+    private static bool IsNullRoot(ReadOnlySpan<byte> data) =>
+        data.Length == HeaderLength + 2 &&
+        data[HeaderLength] == (byte)NrbfRecordType.ObjectNull &&
+        data[HeaderLength + 1] == (byte)NrbfRecordType.MessageEnd;
+
+    private static void CheckHeader(ReadOnlySpan<byte> data)
+    {
+        if (data.Length < HeaderLength + 1 || data[0] != (byte)NrbfRecordType.SerializedStreamHeader ||
+            BinaryPrimitives.ReadInt32LittleEndian(data[9..]) != 1 ||
+            BinaryPrimitives.ReadInt32LittleEndian(data[13..]) != 0)
+            throw new SaveFormatException("The file is not a save: its header is missing or of another version.");
+        if (data[^1] != (byte)NrbfRecordType.MessageEnd)
+            throw new SaveFormatException("The save is cut short: it does not end with a message end.");
+    }
+
+    private SaveWriteSession Write(object? graph)
+    {
+        var session = new SaveWriteSession(_catalog);
+        try
+        {
+            session.WriteGraph(graph);
+            return session;
+        }
+        catch (Exception error)
+        {
+            session.Dispose();
+            if (error is SaveFormatException)
+                throw;
+            throw new SaveFormatException($"The graph could not be saved: {error.Message}", error);
+        }
+    }
+
+    private (byte[] Data, int Length) ReadAll(Stream stream)
+    {
+        byte[] data = [];
+        try
+        {
+            var capacity = 4096L;
+            if (stream.CanSeek)
+            {
+                capacity = stream.Length - stream.Position;
+                if (capacity > _limits.MaxStreamBytes)
+                    throw new SaveFormatException($"The save is {capacity} bytes, past the limit of {_limits.MaxStreamBytes}.");
+            }
+
+            data = ArrayPool<byte>.Shared.Rent((int)Math.Max(capacity, 1));
+            var length = 0;
+            while (true)
+            {
+                if (length == data.Length)
+                {
+                    if (length >= _limits.MaxStreamBytes)
+                        throw new SaveFormatException($"The save is past the limit of {_limits.MaxStreamBytes} bytes.");
+                    var bigger = ArrayPool<byte>.Shared.Rent((int)Math.Min((long)length * 2, _limits.MaxStreamBytes + 1));
+                    data.AsSpan(0, length).CopyTo(bigger);
+                    ArrayPool<byte>.Shared.Return(data);
+                    data = bigger;
+                }
+
+                var read = stream.Read(data, length, data.Length - length);
+                if (read == 0)
+                    break;
+                length += read;
+            }
+
+            if (length > _limits.MaxStreamBytes)
+                throw new SaveFormatException($"The save is past the limit of {_limits.MaxStreamBytes} bytes.");
+            return (data, length);
+        }
+        catch (Exception error)
+        {
+            if (data.Length > 0)
+                ArrayPool<byte>.Shared.Return(data);
+            if (error is SaveFormatException)
+                throw;
+            throw new SaveFormatException($"The save could not be read: {error.Message}", error);
+        }
+    }
+
+    private object? Read(byte[] data, int length, Type rootType)
+    {
+        try
+        {
+            var span = data.AsSpan(0, length);
+            CheckHeader(span);
+            var rootModel = _catalog.GetModel(rootType);
+            var allowList = _catalog.GetAllowList(rootType);
+            // The decoder cannot decode a null root, and a stored null is a valid save.
+            if (IsNullRoot(span))
+                return null;
+            using var input = new MemoryStream(data, 0, length, writable: false);
+            var root = NrbfDecoder.Decode(input, out var records, _payloadOptions, leaveOpen: true);
+            if (input.Position != length)
+                throw new SaveFormatException($"The save has {length - input.Position} bytes after its end.");
+            if (records.Count > _limits.MaxRecords)
+                throw new SaveFormatException($"The save holds {records.Count} records, past the limit of {_limits.MaxRecords}.");
+            return new SaveReadSession(_catalog, allowList, _limits, length).ReadRoot(rootModel, root);
+        }
+        catch (Exception error) when (error is not SaveFormatException)
+        {
+            throw new SaveFormatException($"The save could not be read: {error.Message}", error);
+        }
+    }
+}

@@ -1,0 +1,16 @@
+namespace Solvane.Engine.Serialization;
+
+/// <summary>The types a file of one root type may name: the root, what its fields reach, and what is registered.</summary>
+internal sealed class SaveAllowList
+{
+    private readonly Dictionary<string, Type> _byKey;
+
+    public SaveAllowList(IEnumerable<Type> types)
+    {
+        _byKey = types.ToDictionary(SaveTypeNames.Key, StringComparer.Ordinal);
+    }
+
+    public IEnumerable<Type> Types => _byKey.Values;
+
+    public bool TryGet(string key, out Type type) => _byKey.TryGetValue(key, out type!);
+}

@@ -1,0 +1,138 @@
+using System.Formats.Nrbf;
+using System.Linq.Expressions;
+using System.Reflection;
+using System.Runtime.CompilerServices;
+
+namespace Solvane.Engine.Serialization;
+
+/// <summary>
+/// A class of the game: a class record of its fields. The members are named and ordered as the platform's
+/// formatter names them, so its files and ours read each other: the type's own fields and the public and
+/// protected ones it inherits by their plain names, then each base class's non-public fields as "Base+name".
+/// </summary>
+internal sealed class SaveClassModel : SaveTypeModel
+{
+    private const BindingFlags InstanceFields = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic;
+
+    private SaveFieldModel[] _fields = [];
+    private SaveClassLayout? _layout;
+    private Action<SaveWriteSession, object>? _writeMembers;
+
+    public SaveClassModel(Type type)
+        : base(type)
+    {
+    }
+
+    public override NrbfBinaryType BinaryType => NrbfBinaryType.Class;
+
+    public override bool IsReference => true;
+
+    public override Assembly ClassInfoAssembly => Type.Assembly;
+
+    public override IEnumerable<Type> ReachableTypes =>
+        KnownTypesOf(Type).Concat(_fields.SelectMany(f => KnownTypesOf(f.Field).Append(f.Field.FieldType)));
+
+    public override void Initialize(SaveTypeCatalog catalog)
+    {
+        var fields = new List<SaveFieldModel>();
+        foreach (var (field, name) in SavedFields(Type))
+        {
+            if (fields.Exists(f => f.Name == name))
+                throw new SaveFormatException($"{Type} has two saved fields named '{name}'.");
+            fields.Add(new SaveFieldModel(field, name, catalog.GetModel(field.FieldType, field)));
+        }
+
+        _fields = [.. fields];
+        _layout = new SaveClassLayout(
+            SaveTypeNames.RecordName(Type),
+            [.. fields.Select(f => f.Name)],
+            [.. fields.Select(f => f.Model)],
+            Type.Assembly);
+    }
+
+    public override void WriteAdditionalInfo(SaveWriteSession session) => session.WriteClassTypeInfo(_layout!.Name, Type.Assembly);
+
+    public override void WriteValue(SaveWriteSession session, object value) => session.WriteReference(this, value);
+
+    public override void WriteRecord(SaveWriteSession session, object value, int id, int part)
+    {
+        session.WriteClassHeader(this, id, _layout!);
+        (_writeMembers ??= CompileMemberWriter())(session, value);
+    }
+
+    public override object? ReadValue(SaveReadSession session, object? raw) => session.ReadReference(this, raw);
+
+    public override object ReadRecord(SaveReadSession session, SerializationRecord record)
+    {
+        if (record is not ClassRecord classRecord)
+            throw SaveReadSession.Mismatch(this, record);
+        var target = RuntimeHelpers.GetUninitializedObject(Type);
+        foreach (var field in _fields)
+        {
+            // A field the file lacks keeps its default; members the type lacks are skipped.
+            if (classRecord.HasMember(field.Name))
+                field.Set(target, field.Model.ReadValue(session, classRecord.GetRawValue(field.Name)));
+        }
+
+        return target;
+    }
+
+    public static bool IsSaved(FieldInfo field) => !field.IsDefined(typeof(NonSerializedAttribute), inherit: false);
+
+    private static IEnumerable<(FieldInfo Field, string Name)> SavedFields(Type type)
+    {
+        foreach (var field in type.GetFields(InstanceFields))
+        {
+            if (IsSaved(field))
+                yield return (field, field.Name);
+        }
+
+        var bases = new List<Type>();
+        for (var parent = type.BaseType; parent is not null && parent != typeof(object); parent = parent.BaseType)
+            bases.Add(parent);
+        var uniqueNames = bases.Select(b => b.Name).Distinct().Count() == bases.Count;
+        foreach (var parent in bases)
+        {
+            var prefix = (uniqueNames ? parent.Name : parent.FullName) + "+";
+            foreach (var field in parent.GetFields(BindingFlags.Instance | BindingFlags.NonPublic))
+            {
+                if (IsSaved(field))
+                    yield return (field, prefix + field.Name);
+            }
+        }
+    }
+
+    private Action<SaveWriteSession, object> CompileMemberWriter()
+    {
+        var session = Expression.Parameter(typeof(SaveWriteSession), "session");
+        var target = Expression.Parameter(typeof(object), "target");
+        var typed = Expression.Variable(Type, "typed");
+        var buffer = Expression.Variable(typeof(SaveBuffer), "buffer");
+        var body = new List<Expression>
+        {
+            Expression.Assign(typed, Expression.Convert(target, Type)),
+            Expression.Assign(buffer, Expression.Property(session, nameof(SaveWriteSession.Buffer))),
+        };
+        foreach (var field in _fields)
+        {
+            Expression access = Expression.Field(typed, field.Field);
+            body.Add(field.Model switch
+            {
+                SavePrimitiveModel primitive => Expression.Call(buffer, primitive.BufferWriter, access),
+                SaveEnumModel enumeration => Expression.Call(
+                    buffer, enumeration.Underlying.BufferWriter, Expression.Convert(access, enumeration.Underlying.Type)),
+                SaveStringModel => Expression.Call(session, nameof(SaveWriteSession.WriteString), null, access),
+                SaveGuidModel => Expression.Call(session, nameof(SaveWriteSession.WriteGuid), null, access),
+                _ => Expression.Call(
+                    session,
+                    nameof(SaveWriteSession.WriteMember),
+                    null,
+                    Expression.Constant(field.Model, typeof(SaveTypeModel)),
+                    Expression.Convert(access, typeof(object))),
+            });
+        }
+
+        var block = Expression.Block([typed, buffer], body);
+        return Expression.Lambda<Action<SaveWriteSession, object>>(block, session, target).Compile();
+    }
+}

@@ -1,0 +1,37 @@
+using System.Linq.Expressions;
+using System.Reflection;
+
+namespace Solvane.Engine.Serialization;
+
+/// <summary>One saved field of a class: its member name in the file, its model, and a fast setter.</summary>
+internal sealed class SaveFieldModel
+{
+    private Action<object, object?>? _setter;
+
+    public SaveFieldModel(FieldInfo field, string name, SaveTypeModel model)
+    {
+        Field = field;
+        Name = name;
+        Model = model;
+    }
+
+    public FieldInfo Field { get; }
+
+    public string Name { get; }
+
+    public SaveTypeModel Model { get; }
+
+    public void Set(object target, object? value) => (_setter ??= CompileSetter())(target, value);
+
+    private Action<object, object?> CompileSetter()
+    {
+        if (Field.IsInitOnly)
+            return Field.SetValue;
+        var target = Expression.Parameter(typeof(object), "target");
+        var value = Expression.Parameter(typeof(object), "value");
+        var assign = Expression.Assign(
+            Expression.Field(Expression.Convert(target, Field.DeclaringType!), Field),
+            Expression.Convert(value, Field.FieldType));
+        return Expression.Lambda<Action<object, object?>>(assign, target, value).Compile();
+    }
+}

@@ -1,0 +1,124 @@
+using System.Formats.Nrbf;
+using System.Linq.Expressions;
+using System.Reflection;
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
+
+namespace Solvane.Engine.Serialization;
+
+/// <summary>
+/// The platform's generic list, and a game class derived from it, which is stored as that list under its own
+/// name: element array (exactly the list's count), count and modification counter.
+/// </summary>
+internal sealed class SaveListModel<T> : SaveTypeModel
+{
+    private const string ItemsMember = "_items";
+    private const string SizeMember = "_size";
+    private const string VersionMember = "_version";
+
+    private static readonly Func<List<T>, int> GetVersion = CompileGetter<int>(VersionMember);
+    private static readonly Action<List<T>, int> SetVersion = CompileSetter<int>(VersionMember);
+    private static readonly Action<List<T>, T[]> SetItems = CompileSetter<T[]>(ItemsMember);
+
+    private readonly bool _isPlatformList;
+    private SaveArrayModel<T>? _items;
+    private SaveClassLayout? _layout;
+
+    public SaveListModel(Type type)
+        : base(type)
+    {
+        _isPlatformList = type == typeof(List<T>);
+    }
+
+    public override NrbfBinaryType BinaryType => _isPlatformList ? NrbfBinaryType.SystemClass : NrbfBinaryType.Class;
+
+    public override bool IsReference => true;
+
+    public override Assembly? ClassInfoAssembly => _isPlatformList ? null : Type.Assembly;
+
+    public override IEnumerable<Type> ReachableTypes => [typeof(T)];
+
+    public override void Initialize(SaveTypeCatalog catalog)
+    {
+        _items = (SaveArrayModel<T>)catalog.GetModel(typeof(T[]));
+        var int32 = catalog.GetModel(typeof(int));
+        _layout = new SaveClassLayout(
+            SaveTypeNames.RecordName(Type),
+            [ItemsMember, SizeMember, VersionMember],
+            [_items, int32, int32],
+            _isPlatformList ? null : Type.Assembly);
+    }
+
+    public override void WriteAdditionalInfo(SaveWriteSession session)
+    {
+        if (_isPlatformList)
+            session.Buffer.WriteString(_layout!.Name);
+        else
+            session.WriteClassTypeInfo(_layout!.Name, Type.Assembly);
+    }
+
+    public override void WriteValue(SaveWriteSession session, object value) => session.WriteReference(this, value);
+
+    public override void WriteRecord(SaveWriteSession session, object value, int id, int part)
+    {
+        var list = (List<T>)value;
+        if (part == 1)
+        {
+            _items!.Codec.WriteRecord(session, id, CollectionsMarshal.AsSpan(list));
+            return;
+        }
+
+        session.WriteClassHeader(this, id, _layout!);
+        var buffer = session.Buffer;
+        buffer.WriteRecordType(NrbfRecordType.MemberReference);
+        buffer.WriteInt32(session.EnqueuePart(this, list, 1));
+        buffer.WriteInt32(list.Count);
+        buffer.WriteInt32(GetVersion(list));
+    }
+
+    public override object? ReadValue(SaveReadSession session, object? raw) => session.ReadReference(this, raw);
+
+    public override object ReadRecord(SaveReadSession session, SerializationRecord record)
+    {
+        if (record is not ClassRecord classRecord || classRecord.GetRawValue(SizeMember) is not int size || size < 0)
+            throw SaveReadSession.Mismatch(this, record);
+        var items = classRecord.GetRawValue(ItemsMember);
+        if (size > 0 && items is not ArrayRecord)
+            throw SaveReadSession.Mismatch(this, record);
+        List<T> list;
+        if (_isPlatformList)
+        {
+            list = new List<T>(size);
+        }
+        else
+        {
+            list = (List<T>)RuntimeHelpers.GetUninitializedObject(Type);
+            SetItems(list, size == 0 ? [] : new T[size]);
+        }
+
+        CollectionsMarshal.SetCount(list, size);
+        if (items is ArrayRecord array)
+            _items!.Codec.Read(session, array, CollectionsMarshal.AsSpan(list));
+        if (classRecord.GetRawValue(VersionMember) is int version)
+            SetVersion(list, version);
+        return list;
+    }
+
+    private static FieldInfo ListField(string name) =>
+        typeof(List<T>).GetField(name, BindingFlags.Instance | BindingFlags.NonPublic)
+        ?? throw new InvalidOperationException($"List<T> has no field {name}.");
+
+    private static Func<List<T>, TField> CompileGetter<TField>(string name)
+    {
+        var list = Expression.Parameter(typeof(List<T>));
+        return Expression.Lambda<Func<List<T>, TField>>(Expression.Field(list, ListField(name)), list).Compile();
+    }
+
+    private static Action<List<T>, TField> CompileSetter<TField>(string name)
+    {
+        var list = Expression.Parameter(typeof(List<T>));
+        var value = Expression.Parameter(typeof(TField));
+        var assign = Expression.Assign(Expression.Field(list, ListField(name)), value);
+        return Expression.Lambda<Action<List<T>, TField>>(assign, list, value).Compile();
+    }
+}
