@@ -76,6 +76,7 @@ public sealed class CompanyServiceTests : IDisposable
     {
         CreateAndLoad("Northlight");
         var slotsBefore = Slots.GetSavesCount();
+        _host.Clock.Advance(TimeSpan.FromMinutes(1));
 
         Assert.True(Companies.HardSave());
         var hardSave = Companies.CurrentCompany!.HardSave!.Value;
