@@ -28,7 +28,8 @@ public static class Program
         return Run(options, new EngineLog(Console.Error));
     }
 
-    internal static int Run(CommandLineOptions options, IEngineLog log)
+    /// <param name="assetsDirectory">Tests point this at their own assets; the game uses the ones beside the executable.</param>
+    internal static int Run(CommandLineOptions options, IEngineLog log, string? assetsDirectory = null)
     {
         if (options.Scene is not null && !DeveloperScenes.Names.Contains(options.Scene))
         {
@@ -40,7 +41,7 @@ public static class Program
 
         var settings = new GameApplicationSettings(
             DataFolder.Resolve(options.DataDirectory),
-            Path.Combine(AppContext.BaseDirectory, "assets"),
+            assetsDirectory ?? Path.Combine(AppContext.BaseDirectory, "assets"),
             isBatchMode: options.Headless,
             seed: options.Seed);
 

@@ -18,11 +18,11 @@ public sealed class ProgramTests : IDisposable
             Directory.Delete(_dataDirectory, recursive: true);
     }
 
-    private int RunHeadless(int frames, MemoryLog log, params string[] more)
+    private int RunHeadless(int frames, MemoryLog log, string? assetsDirectory = null, params string[] more)
     {
         var options = CommandLineOptions.TryParse(["--headless", "--frames", $"{frames}", "--data-dir", _dataDirectory, .. more], out var error);
         Assert.Null(error);
-        return Program.Run(options!, log);
+        return Program.Run(options!, log, assetsDirectory);
     }
 
     [Fact]
@@ -49,7 +49,7 @@ public sealed class ProgramTests : IDisposable
     {
         var screenshot = Path.Combine(_dataDirectory, "shot.png");
 
-        Assert.Equal(0, RunHeadless(600, new MemoryLog(), "--screenshot", screenshot));
+        Assert.Equal(0, RunHeadless(600, new MemoryLog(), null, "--screenshot", screenshot));
 
         Assert.False(File.Exists(screenshot));
         Assert.True(File.Exists(Path.Combine(_dataDirectory, "preferences.json")));
@@ -73,5 +73,19 @@ public sealed class ProgramTests : IDisposable
         Assert.Equal(0, RunHeadless(10, third));
         Assert.Single(third.Entries, e => e.Message.StartsWith("Serialization Error: ", StringComparison.Ordinal));
         Assert.Equal(garbage, File.ReadAllBytes(companies));
+    }
+
+    [Fact]
+    public void A_broken_settings_asset_ends_the_run_with_one_message_and_a_failure_code()
+    {
+        var assets = Path.Combine(_dataDirectory, "assets");
+        Directory.CreateDirectory(Path.Combine(assets, "settings"));
+        File.WriteAllText(Path.Combine(assets, "settings", "GameSettingsInstaller.json"), """{ "CompanyInitialConfg": {} }""");
+        var log = new MemoryLog();
+
+        Assert.Equal(1, RunHeadless(10, log, assets));
+
+        var error = Assert.Single(log.Entries, e => e.Level == LogLevel.Error);
+        Assert.Contains("GameSettingsInstaller.json: field 'CompanyInitialConfg'", error.Message);
     }
 }

@@ -1,3 +1,4 @@
+using System.Runtime.ExceptionServices;
 using Solvane.Engine.Container;
 using Solvane.Engine.Platform;
 using Solvane.Engine.Runtime;
@@ -55,7 +56,16 @@ public sealed class GameApplication : IDisposable
     public void Start()
     {
         DevLog.Attach(_log);
-        ProjectContext.Start();
+        try
+        {
+            ProjectContext.Start();
+        }
+        catch (ContainerException e) when (e.InnerException is SettingsAssetException settingsError)
+        {
+            // The asset's own message names the file and the field; the container's wrapping adds nothing.
+            ExceptionDispatchInfo.Throw(settingsError);
+        }
+
         _phaseHandlers.Add(Loop.AddPhaseHandler(LoopPhase.Draw, DrawTitle));
     }
 
