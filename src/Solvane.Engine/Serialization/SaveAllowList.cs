@@ -10,7 +10,5 @@ internal sealed class SaveAllowList
         _byKey = types.ToDictionary(SaveTypeNames.Key, StringComparer.Ordinal);
     }
 
-    public IEnumerable<Type> Types => _byKey.Values;
-
     public bool TryGet(string key, out Type type) => _byKey.TryGetValue(key, out type!);
 }

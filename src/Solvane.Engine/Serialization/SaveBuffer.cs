@@ -1,5 +1,4 @@
 using System.Buffers;
-using System.Buffers.Binary;
 using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using System.Text;
@@ -36,53 +35,21 @@ internal sealed class SaveBuffer : IDisposable
 
     public void WriteSByte(sbyte value) => WriteByte((byte)value);
 
-    public void WriteInt16(short value)
-    {
-        BinaryPrimitives.WriteInt16LittleEndian(Reserve(2), value);
-        _length += 2;
-    }
+    public void WriteInt16(short value) => WriteRaw(value);
 
-    public void WriteUInt16(ushort value)
-    {
-        BinaryPrimitives.WriteUInt16LittleEndian(Reserve(2), value);
-        _length += 2;
-    }
+    public void WriteUInt16(ushort value) => WriteRaw(value);
 
-    public void WriteInt32(int value)
-    {
-        BinaryPrimitives.WriteInt32LittleEndian(Reserve(4), value);
-        _length += 4;
-    }
+    public void WriteInt32(int value) => WriteRaw(value);
 
-    public void WriteUInt32(uint value)
-    {
-        BinaryPrimitives.WriteUInt32LittleEndian(Reserve(4), value);
-        _length += 4;
-    }
+    public void WriteUInt32(uint value) => WriteRaw(value);
 
-    public void WriteInt64(long value)
-    {
-        BinaryPrimitives.WriteInt64LittleEndian(Reserve(8), value);
-        _length += 8;
-    }
+    public void WriteInt64(long value) => WriteRaw(value);
 
-    public void WriteUInt64(ulong value)
-    {
-        BinaryPrimitives.WriteUInt64LittleEndian(Reserve(8), value);
-        _length += 8;
-    }
+    public void WriteUInt64(ulong value) => WriteRaw(value);
 
-    public void WriteSingle(float value)
-    {
-        BinaryPrimitives.WriteSingleLittleEndian(Reserve(4), value);
-        _length += 4;
-    }
+    public void WriteSingle(float value) => WriteRaw(value);
 
-    public void WriteDouble(double value)
-    {
-        BinaryPrimitives.WriteDoubleLittleEndian(Reserve(8), value);
-        _length += 8;
-    }
+    public void WriteDouble(double value) => WriteRaw(value);
 
     public void WriteTimeSpan(TimeSpan value) => WriteInt64(value.Ticks);
 
@@ -123,8 +90,7 @@ internal sealed class SaveBuffer : IDisposable
     public void WritePrimitives<T>(ReadOnlySpan<T> values)
         where T : unmanaged
     {
-        if (!BitConverter.IsLittleEndian)
-            throw new PlatformNotSupportedException("Save files are written on little-endian machines only.");
+        EnsureLittleEndian();
         WriteBytes(MemoryMarshal.AsBytes(values));
     }
 
@@ -135,6 +101,20 @@ internal sealed class SaveBuffer : IDisposable
         _length = 0;
         if (data.Length > 0)
             ArrayPool<byte>.Shared.Return(data);
+    }
+
+    private static void EnsureLittleEndian()
+    {
+        if (!BitConverter.IsLittleEndian)
+            throw new PlatformNotSupportedException("Save files are written on little-endian machines only.");
+    }
+
+    private void WriteRaw<T>(T value)
+        where T : unmanaged
+    {
+        EnsureLittleEndian();
+        MemoryMarshal.Write(Reserve(Unsafe.SizeOf<T>()), in value);
+        _length += Unsafe.SizeOf<T>();
     }
 
     private Span<byte> Reserve(int count)

@@ -69,21 +69,7 @@ internal sealed class SaveRecordArrayCodec<T> : SaveArrayCodec<T>
             }
         }
 
-        var nulls = 0;
-        foreach (var item in items)
-        {
-            if (item is null)
-            {
-                nulls++;
-                continue;
-            }
-
-            session.WriteNulls(nulls);
-            nulls = 0;
-            session.WriteMember(_element, item);
-        }
-
-        session.WriteNulls(nulls);
+        session.WriteElements(_element, items);
     }
 
     public override void Read(SaveReadSession session, ArrayRecord record, Span<T> destination)

@@ -4,6 +4,13 @@ namespace Solvane.Engine.Serialization;
 
 internal sealed class SaveStringArrayCodec : SaveArrayCodec<string?>
 {
+    private readonly SaveTypeModel _element;
+
+    public SaveStringArrayCodec(SaveTypeModel element)
+    {
+        _element = element;
+    }
+
     public override NrbfBinaryType MemberBinaryType => NrbfBinaryType.StringArray;
 
     public override void WriteRecord(SaveWriteSession session, int id, ReadOnlySpan<string?> items)
@@ -12,21 +19,7 @@ internal sealed class SaveStringArrayCodec : SaveArrayCodec<string?>
         buffer.WriteRecordType(NrbfRecordType.ArraySingleString);
         buffer.WriteInt32(id);
         buffer.WriteInt32(items.Length);
-        var nulls = 0;
-        foreach (var item in items)
-        {
-            if (item is null)
-            {
-                nulls++;
-                continue;
-            }
-
-            session.WriteNulls(nulls);
-            nulls = 0;
-            session.WriteString(item);
-        }
-
-        session.WriteNulls(nulls);
+        session.WriteElements(_element, items);
     }
 
     public override void Read(SaveReadSession session, ArrayRecord record, Span<string?> destination)

@@ -44,7 +44,7 @@ internal sealed class SaveTypeCatalog
         var element = GetModel(typeof(T));
         object codec = element switch
         {
-            SaveStringModel => new SaveStringArrayCodec(),
+            SaveStringModel => new SaveStringArrayCodec(element),
             SavePrimitiveModel primitive => CreatePrimitiveCodec(typeof(T), typeof(T), primitive.Code),
             SaveEnumModel enumeration => CreatePrimitiveCodec(typeof(T), enumeration.Underlying.Type, enumeration.Underlying.Code),
             _ => new SaveRecordArrayCodec<T>(element),

@@ -31,12 +31,8 @@ internal static class SaveTypeNames
         return text.ToString();
     }
 
-    public static string Key(Type type)
-    {
-        var text = new StringBuilder();
-        AppendKey(text, type);
-        return text.ToString();
-    }
+    public static string Key(Type type) =>
+        Key(TypeName.Parse(type.AssemblyQualifiedName)) ?? throw new ArgumentException($"{type} has no save name.");
 
     /// <summary>The key of a name read from a file, or null when it cannot name a type we save.</summary>
     public static string? Key(TypeName name)
@@ -77,34 +73,6 @@ internal static class SaveTypeNames
         text.Append(']');
     }
 
-    private static void AppendKey(StringBuilder text, Type type)
-    {
-        if (type.IsArray)
-        {
-            AppendKey(text, type.GetElementType()!);
-            text.Append("[]");
-            return;
-        }
-
-        if (!type.IsConstructedGenericType)
-        {
-            text.Append(type.FullName).Append('@').Append(AssemblyKey(type.Assembly));
-            return;
-        }
-
-        AppendKey(text, type.GetGenericTypeDefinition());
-        text.Append('[');
-        var arguments = type.GetGenericArguments();
-        for (var i = 0; i < arguments.Length; i++)
-        {
-            if (i > 0)
-                text.Append(',');
-            AppendKey(text, arguments[i]);
-        }
-
-        text.Append(']');
-    }
-
     private static bool AppendKey(StringBuilder text, TypeName name)
     {
         if (name.IsArray)
@@ -139,9 +107,6 @@ internal static class SaveTypeNames
         text.Append(']');
         return true;
     }
-
-    private static string AssemblyKey(Assembly assembly) =>
-        IsSystemAssembly(assembly) ? SystemKey : assembly.GetName().Name!;
 
     private static string AssemblyKey(string? name) =>
         name is null || IsSystemLibraryName(name) ? SystemKey : name;

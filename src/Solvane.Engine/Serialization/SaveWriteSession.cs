@@ -139,8 +139,27 @@ internal sealed class SaveWriteSession : IDisposable
         Buffer.WriteGuid(value);
     }
 
-    /// <summary>A run of null elements of an array, in the shortest form.</summary>
-    public void WriteNulls(int count)
+    /// <summary>The elements of an array, each by its runtime type, with runs of nulls compressed.</summary>
+    public void WriteElements<T>(SaveTypeModel element, ReadOnlySpan<T> items)
+    {
+        var nulls = 0;
+        foreach (var item in items)
+        {
+            if (item is null)
+            {
+                nulls++;
+                continue;
+            }
+
+            WriteNulls(nulls);
+            nulls = 0;
+            WriteMember(element, item);
+        }
+
+        WriteNulls(nulls);
+    }
+
+    private void WriteNulls(int count)
     {
         switch (count)
         {
