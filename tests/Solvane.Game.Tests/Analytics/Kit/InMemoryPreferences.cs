@@ -11,6 +11,9 @@ public sealed class InMemoryPreferences : IPreferences
 
     public int SaveCount { get; private set; }
 
+    /// <summary>When set, every read and write throws it, as a broken store would.</summary>
+    public Exception? Failure { get; set; }
+
     /// <summary>Every key in any slot.</summary>
     public IReadOnlyCollection<string> Keys => [.. _ints.Keys, .. _floats.Keys, .. _strings.Keys];
 
@@ -18,26 +21,65 @@ public sealed class InMemoryPreferences : IPreferences
     public string? SlotOf(string key) =>
         _ints.ContainsKey(key) ? "int" : _floats.ContainsKey(key) ? "float" : _strings.ContainsKey(key) ? "string" : null;
 
-    public bool HasKey(string key) => _ints.ContainsKey(key) || _floats.ContainsKey(key) || _strings.ContainsKey(key);
+    public bool HasKey(string key)
+    {
+        ThrowIfBroken();
+        return SlotOf(key) is not null;
+    }
 
-    public int GetInt(string key, int defaultValue = 0) => _ints.GetValueOrDefault(key, defaultValue);
+    public int GetInt(string key, int defaultValue = 0)
+    {
+        ThrowIfBroken();
+        return _ints.GetValueOrDefault(key, defaultValue);
+    }
 
-    public void SetInt(string key, int value) => _ints[key] = value;
+    public void SetInt(string key, int value)
+    {
+        ThrowIfBroken();
+        _ints[key] = value;
+    }
 
-    public float GetFloat(string key, float defaultValue = 0f) => _floats.GetValueOrDefault(key, defaultValue);
+    public float GetFloat(string key, float defaultValue = 0f)
+    {
+        ThrowIfBroken();
+        return _floats.GetValueOrDefault(key, defaultValue);
+    }
 
-    public void SetFloat(string key, float value) => _floats[key] = value;
+    public void SetFloat(string key, float value)
+    {
+        ThrowIfBroken();
+        _floats[key] = value;
+    }
 
-    public string GetString(string key, string defaultValue = "") => _strings.GetValueOrDefault(key, defaultValue);
+    public string GetString(string key, string defaultValue = "")
+    {
+        ThrowIfBroken();
+        return _strings.GetValueOrDefault(key, defaultValue);
+    }
 
-    public void SetString(string key, string value) => _strings[key] = value;
+    public void SetString(string key, string value)
+    {
+        ThrowIfBroken();
+        _strings[key] = value;
+    }
 
     public void DeleteKey(string key)
     {
+        ThrowIfBroken();
         _ints.Remove(key);
         _floats.Remove(key);
         _strings.Remove(key);
     }
 
-    public void Save() => SaveCount++;
+    public void Save()
+    {
+        ThrowIfBroken();
+        SaveCount++;
+    }
+
+    private void ThrowIfBroken()
+    {
+        if (Failure is { } failure)
+            throw failure;
+    }
 }
