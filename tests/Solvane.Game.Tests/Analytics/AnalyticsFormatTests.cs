@@ -13,6 +13,31 @@ public sealed class AnalyticsFormatTests
         GenreProductionStage,
         Stage1Focus,
         lower,
+        SciFi,
+    }
+
+    // Stand-ins with the declared names of the shared enumerations: the words are looked up by enumeration and name.
+    public enum MovieGenre
+    {
+        Action,
+        SciFi,
+    }
+
+    public enum MovieStage
+    {
+        ConceptProduction,
+        PreProduction1,
+    }
+
+    public enum MovieDistributionType
+    {
+        BluRay,
+        DigitalSales,
+    }
+
+    public enum EmployeeSpecialization
+    {
+        VFXDesigner,
     }
 
     [Theory]
@@ -104,4 +129,20 @@ public sealed class AnalyticsFormatTests
     [InlineData((Sample)42, "42")]
     public void Snake_splits_words_at_case_changes(Sample value, string expected) =>
         Assert.Equal(expected, AnalyticsFormat.Snake(value));
+
+    [Theory]
+    [InlineData(MovieGenre.SciFi, "scifi")]
+    [InlineData(MovieGenre.Action, "action")]
+    [InlineData(MovieStage.PreProduction1, "preproduction1")]
+    [InlineData(MovieStage.ConceptProduction, "concept_production")]
+    [InlineData(MovieDistributionType.BluRay, "bluray")]
+    [InlineData(MovieDistributionType.DigitalSales, "digital_sales")]
+    [InlineData(EmployeeSpecialization.VFXDesigner, "vfx_designer")]
+    [InlineData((MovieGenre)42, "42")]
+    [InlineData(Sample.SciFi, "sci_fi")]
+    public void Shared_enumerations_use_their_fixed_words_and_everything_else_snake_case(Enum value, string expected) =>
+        Assert.Equal(expected, AnalyticsFormat.Name(value));
+
+    [Fact]
+    public void An_absent_value_is_none() => Assert.Equal("none", AnalyticsFormat.NameOrNone(null));
 }
