@@ -1,4 +1,3 @@
-using System.Globalization;
 using Solvane.Engine.Runtime;
 
 namespace Solvane.Engine.Localization;
@@ -240,6 +239,4 @@ public sealed class LocalizationSystem
 
     private static bool SameLanguages(IReadOnlyList<string> a, IReadOnlyList<string> b) =>
         a.Count == b.Count && a.All(code => b.Contains(code, StringComparer.OrdinalIgnoreCase));
-
-    internal static string Invariant(FormattableString text) => text.ToString(CultureInfo.InvariantCulture);
 }
