@@ -35,5 +35,21 @@ internal sealed class LocalizedTextFormatter
     public string Format(CultureInfo culture, string format, IReadOnlyDictionary<string, object?> arguments) =>
         _formatter.Format(culture, format, arguments);
 
+    /// <summary>Whether the text parses as a format; <paramref name="problem"/> says why not.</summary>
+    public bool TryParse(string format, out string? problem)
+    {
+        try
+        {
+            using var parsed = _formatter.Parser.ParseFormat(format);
+            problem = null;
+            return true;
+        }
+        catch (ParsingErrors e)
+        {
+            problem = e.Message;
+            return false;
+        }
+    }
+
     public static bool IsFormatFault(Exception e) => e is FormattingException or ParsingErrors;
 }
