@@ -62,10 +62,10 @@ public sealed class GameApplication : IDisposable
         {
             ProjectContext.Start();
         }
-        catch (ContainerException e) when (e.InnerException is SettingsAssetException or StringTableException)
+        catch (ContainerException e) when (DataFileError(e) is { } dataError)
         {
             // The data file's own message names the file and the field; the container's wrapping adds nothing.
-            ExceptionDispatchInfo.Throw(e.InnerException);
+            ExceptionDispatchInfo.Throw(dataError);
         }
 
         _phaseHandlers.Add(Loop.AddPhaseHandler(LoopPhase.Draw, DrawTitle));
@@ -86,6 +86,18 @@ public sealed class GameApplication : IDisposable
             handler.Dispose();
         ProjectContext.Dispose();
         _preferences.Save();
+    }
+
+    /// <summary>A bad settings asset or string table behind the container's (and the resolver's) wrapping.</summary>
+    private static Exception? DataFileError(Exception error)
+    {
+        for (var e = error.InnerException; e is not null; e = e.InnerException)
+        {
+            if (e is SettingsAssetException or StringTableException)
+                return e;
+        }
+
+        return null;
     }
 
     private void DrawTitle()
