@@ -211,8 +211,9 @@ public sealed class LocalizationSystem
         {
             return _formatter.Format(locale.Culture, translation, values);
         }
-        catch (Exception e) when (LocalizedTextFormatter.IsFormatFault(e))
+        catch (Exception e)
         {
+            // Any fault here comes from the translation or its arguments, which are data: show it, never fail.
             ReportOnce($"format|{text}|{locale.Code}", $"The '{locale.Code}' text of {text} cannot be formatted ({e.Message}); it shows as written.");
             return translation;
         }

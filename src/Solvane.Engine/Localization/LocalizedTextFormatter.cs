@@ -1,6 +1,5 @@
 using System.Globalization;
 using SmartFormat;
-using SmartFormat.Core.Formatting;
 using SmartFormat.Core.Parsing;
 using SmartFormat.Core.Settings;
 using SmartFormat.Extensions;
@@ -50,6 +49,4 @@ internal sealed class LocalizedTextFormatter
             return false;
         }
     }
-
-    public static bool IsFormatFault(Exception e) => e is FormattingException or ParsingErrors;
 }
