@@ -1,4 +1,7 @@
 using Solvane.Features.Analytics;
+using Solvane.Features.Employees;
+using Solvane.Features.Movie;
+using Solvane.Features.Movie.Distribution;
 using Solvane.Utils;
 
 namespace Solvane.Game.Tests.Analytics;
@@ -16,28 +19,18 @@ public sealed class AnalyticsFormatTests
         SciFi,
     }
 
-    // Stand-ins with the declared names of the shared enumerations: the words are looked up by enumeration and name.
-    public enum MovieGenre
-    {
-        Action,
-        SciFi,
-    }
-
+    // The creation stages come with the movie models; until then a stand-in with their declared names.
     public enum MovieStage
     {
+        Concept,
+        Scenario,
+        Actors,
         ConceptProduction,
         PreProduction1,
-    }
-
-    public enum MovieDistributionType
-    {
-        BluRay,
-        DigitalSales,
-    }
-
-    public enum EmployeeSpecialization
-    {
-        VFXDesigner,
+        Production1,
+        PreProduction2,
+        Production2,
+        Exp,
     }
 
     [Theory]
@@ -131,18 +124,38 @@ public sealed class AnalyticsFormatTests
         Assert.Equal(expected, AnalyticsFormat.Snake(value));
 
     [Theory]
-    [InlineData(MovieGenre.SciFi, "scifi")]
-    [InlineData(MovieGenre.Action, "action")]
-    [InlineData(MovieStage.PreProduction1, "preproduction1")]
-    [InlineData(MovieStage.ConceptProduction, "concept_production")]
-    [InlineData(MovieDistributionType.BluRay, "bluray")]
-    [InlineData(MovieDistributionType.DigitalSales, "digital_sales")]
-    [InlineData(EmployeeSpecialization.VFXDesigner, "vfx_designer")]
-    [InlineData((MovieGenre)42, "42")]
-    [InlineData(Sample.SciFi, "sci_fi")]
-    public void Shared_enumerations_use_their_fixed_words_and_everything_else_snake_case(Enum value, string expected) =>
-        Assert.Equal(expected, AnalyticsFormat.Name(value));
+    [InlineData(typeof(MovieScale), "indie,medium,big,blockbuster")]
+    [InlineData(typeof(MovieGenre), "action,horror,comedy,scifi,drama,adventures")]
+    [InlineData(typeof(MovieAudience), "child,family,adult")]
+    [InlineData(typeof(MovieStage), "concept,scenario,actors,concept_production,preproduction1,production1,preproduction2,production2,exp")]
+    [InlineData(typeof(MovieProductionStage), "acting,decor,action,music,vfx,atmosphere")]
+    [InlineData(typeof(EmployeeSpecialization), "producer,production_designer,cinematographer,editor,sound_engineer,vfx_designer")]
+    [InlineData(typeof(MovieDistributionType), "tv,vhs,dvd,bluray,digital_sales,online_streaming")]
+    [InlineData(typeof(EmployeeGender), "male,female")]
+    public void Every_value_of_the_shared_enumerations_has_its_fixed_word_in_declaration_order(Type enumeration, string words) =>
+        Assert.Equal(words, string.Join(',', Enum.GetValues(enumeration).Cast<Enum>().Select(AnalyticsFormat.Name)));
 
     [Fact]
-    public void An_absent_value_is_none() => Assert.Equal("none", AnalyticsFormat.NameOrNone(null));
+    public void The_typed_forms_give_the_same_words_and_an_absent_genre_is_none()
+    {
+        Assert.Equal(
+            ["blockbuster", "scifi", "none", "adult", "vfx", "sound_engineer", "bluray", "female"],
+            new[]
+            {
+                AnalyticsFormat.Scale(MovieScale.Blockbuster),
+                AnalyticsFormat.Genre(MovieGenre.SciFi),
+                AnalyticsFormat.Genre(null),
+                AnalyticsFormat.Audience(MovieAudience.Adult),
+                AnalyticsFormat.Track(MovieProductionStage.VFX),
+                AnalyticsFormat.Specialization(EmployeeSpecialization.SoundEngineer),
+                AnalyticsFormat.DistributionType(MovieDistributionType.BluRay),
+                AnalyticsFormat.Gender(EmployeeGender.Female),
+            });
+    }
+
+    [Theory]
+    [InlineData((MovieGenre)42, "42")]
+    [InlineData(Sample.SciFi, "sci_fi")]
+    public void Values_outside_the_tables_fall_back_to_snake_case(Enum value, string expected) =>
+        Assert.Equal(expected, AnalyticsFormat.Name(value));
 }

@@ -1,5 +1,8 @@
 using System.Globalization;
 using System.Text;
+using Solvane.Features.Employees;
+using Solvane.Features.Movie;
+using Solvane.Features.Movie.Distribution;
 using Solvane.Utils;
 
 namespace Solvane.Features.Analytics;
@@ -41,6 +44,21 @@ public static class AnalyticsFormat
         ["EmployeeGender"] = Table(("Male", "male"), ("Female", "female")),
     };
 
+    public static string Scale(MovieScale scale) => Name(scale);
+
+    /// <summary>"none" for a movie without a genre yet.</summary>
+    public static string Genre(MovieGenre? genre) => NameOrNone(genre);
+
+    public static string Audience(MovieAudience audience) => Name(audience);
+
+    public static string Track(MovieProductionStage stage) => Name(stage);
+
+    public static string Specialization(EmployeeSpecialization specialization) => Name(specialization);
+
+    public static string DistributionType(MovieDistributionType type) => Name(type);
+
+    public static string Gender(EmployeeGender gender) => Name(gender);
+
     /// <summary>The 36-character lower-case form, or "none" for the empty id.</summary>
     public static string Id(Guid id) => id == Guid.Empty ? None : id.ToString("D");
 
@@ -81,6 +99,7 @@ public static class AnalyticsFormat
     /// <summary>
     /// The fixed analytics word of a value of the shared movie and staff enumerations (scale, genre, audience,
     /// stage, production stage, specialisation, distribution type, gender); <see cref="Snake"/> for any other value.
+    /// The creation stage has no typed form until the movie models exist; its words are in the table already.
     /// </summary>
     public static string Name(Enum value)
     {
