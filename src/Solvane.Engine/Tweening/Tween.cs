@@ -128,6 +128,13 @@ public abstract class Tween
         {
             loop = (int)MathF.Floor(local / duration);
             t = (local - loop * duration) / duration;
+            // On the very boundary show the end of the loop just played, so every loop's end is seen.
+            if (t <= 0f && loop > 0)
+            {
+                loop--;
+                t = 1f;
+            }
+
             done = false;
         }
 
