@@ -78,7 +78,7 @@ public sealed class Sequence : Tween
             if (_loop >= 0 && LoopType == LoopType.Restart)
             {
                 // Finish the loop just left (its ends and callbacks), then start every tween again from its beginning.
-                Seek(_length, forward: true);
+                SeekForward(_time, _length);
                 for (var i = _entries.Count - 1; i >= 0; i--)
                     _entries[i].Tween.Rewind();
                 _time = 0f;
@@ -88,7 +88,10 @@ public sealed class Sequence : Tween
         }
 
         var time = t * _length;
-        Seek(time, forward: time >= _time);
+        if (time >= _time)
+            SeekForward(_time, time);
+        else
+            Seek(time, forward: false);
         _time = time;
     }
 
@@ -96,6 +99,33 @@ public sealed class Sequence : Tween
     {
         foreach (var entry in _entries)
             entry.Tween.Kill();
+    }
+
+    /// <summary>
+    /// Stops at every start and end on the way, so a long frame runs the callbacks and completions in the order of
+    /// their times, not of their entries.
+    /// </summary>
+    private void SeekForward(float from, float to)
+    {
+        var at = from;
+        while (true)
+        {
+            var next = to;
+            foreach (var entry in _entries)
+            {
+                var start = entry.Start + entry.Tween.Delay;
+                var end = entry.Start + entry.Tween.TotalDuration;
+                if (start > at && start < next)
+                    next = start;
+                if (end > at && end < next)
+                    next = end;
+            }
+
+            Seek(next, forward: true);
+            if (next >= to)
+                return;
+            at = next;
+        }
     }
 
     private void Seek(float time, bool forward)
