@@ -85,7 +85,9 @@ public sealed class ScrollRect : Component, IInitializePotentialDragHandler, IBe
         if (Content is null)
             return;
         UpdateBounds();
-        _pointerStartLocal = ViewRect.InverseTransformPoint(eventData.Position);
+
+        // From where the press was, not where the drag threshold was crossed: the content stays under the finger.
+        _pointerStartLocal = ViewRect.InverseTransformPoint(eventData.PressPosition);
         _contentStartPosition = Content.AnchoredPosition;
         _dragging = true;
     }
