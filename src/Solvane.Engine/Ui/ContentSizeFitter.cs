@@ -46,7 +46,7 @@ public sealed class ContentSizeFitter : Component, ILayoutSelfController
 
     private void MarkDirty()
     {
-        if (SceneObject.GetComponent<RectTransform>() is { } rect)
+        if (IsAttached && SceneObject.GetComponent<RectTransform>() is { } rect)
             LayoutRebuilder.MarkForRebuild(rect);
     }
 }

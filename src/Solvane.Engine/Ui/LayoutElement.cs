@@ -79,7 +79,7 @@ public sealed class LayoutElement : Component, ILayoutElement, ILayoutIgnorer
 
     private void MarkDirty()
     {
-        if (SceneObject.GetComponent<RectTransform>() is { } rect)
+        if (IsAttached && SceneObject.GetComponent<RectTransform>() is { } rect)
             LayoutRebuilder.MarkForRebuild(rect);
     }
 }

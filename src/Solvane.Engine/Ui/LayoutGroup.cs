@@ -99,7 +99,8 @@ public abstract class LayoutGroup : Component, ILayoutElement, ILayoutController
         if (EqualityComparer<T>.Default.Equals(field, value))
             return;
         field = value;
-        LayoutRebuilder.MarkForRebuild(RectTransform);
+        if (IsAttached)
+            LayoutRebuilder.MarkForRebuild(RectTransform);
     }
 
     protected internal override void OnEnable() => LayoutRebuilder.MarkForRebuild(RectTransform);

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Solvane.Engine.Platform;
 using Solvane.Engine.Runtime;
+using Solvane.Engine.Text;
 
 namespace Solvane.Engine.Ui;
 
@@ -33,7 +34,7 @@ public sealed class UiSystem : IDisposable
     private long _spriteEnableCounter;
     private bool _disposed;
 
-    public UiSystem(GameLoop loop, IWindow window, IInput input, IDrawListRenderer? renderer = null)
+    public UiSystem(GameLoop loop, IWindow window, IInput input, IDrawListRenderer? renderer = null, IFontMetrics? fontMetrics = null)
     {
         ArgumentNullException.ThrowIfNull(loop);
         ArgumentNullException.ThrowIfNull(window);
@@ -43,6 +44,7 @@ public sealed class UiSystem : IDisposable
         _loop = loop;
         _window = window;
         _renderer = renderer;
+        FontMetrics = fontMetrics ?? new HeadlessFontMetrics();
         Events = new EventSystem(this, input, window, loop.Log);
         loop.Ui = this;
         _handlers =
@@ -54,6 +56,12 @@ public sealed class UiSystem : IDisposable
     }
 
     public EventSystem Events { get; }
+
+    /// <summary>The font text labels are laid out with: the backend's real font, or the fixed headless metrics.</summary>
+    public IFontMetrics FontMetrics { get; }
+
+    /// <summary>The icon atlas's sprites by the index that rich text's sprite tags and emoji use; null draws none.</summary>
+    public IReadOnlyList<Sprite?>? InlineSprites { get; set; }
 
     public DrawList DrawList { get; } = new();
 
