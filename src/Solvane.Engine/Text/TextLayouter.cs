@@ -93,7 +93,9 @@ public sealed class TextLayouter
     {
         ArgumentNullException.ThrowIfNull(text);
         maxWidth = CheckBox(maxWidth, nameof(maxWidth));
-        if (_hasMeasure && maxWidth == _measureWidth && settings == _measureSettings && string.Equals(text, _measureText, StringComparison.Ordinal))
+        // Colour never changes a size: a fading label keeps its measure.
+        if (_hasMeasure && maxWidth == _measureWidth && (settings with { Color = _measureSettings.Color }) == _measureSettings
+            && string.Equals(text, _measureText, StringComparison.Ordinal))
             return _measured;
 
         CheckSettings(settings);
