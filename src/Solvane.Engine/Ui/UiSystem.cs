@@ -60,6 +60,9 @@ public sealed class UiSystem : IDisposable
     /// <summary>The font text labels are laid out with: the backend's real font, or the fixed headless metrics.</summary>
     public IFontMetrics FontMetrics { get; }
 
+    /// <summary>Where localized-text components render their texts; set by the host once the string tables are read.</summary>
+    public Localization.LocalizationSystem? Localization { get; set; }
+
     /// <summary>The icon atlas's sprites by the index that rich text's sprite tags and emoji use; null draws none.</summary>
     public IReadOnlyList<Sprite?>? InlineSprites { get; set; }
 
