@@ -69,16 +69,10 @@ public class ScrollViewBenchmarks
     private void Build(Scene scene)
     {
         var canvas = UiObjects.CreateCanvas(scene, "Screen");
-        var root = UiObjects.CreateChild(canvas.SceneObject, "Scroll").PlaceTopLeft(100f, 100f, 900f, 880f);
+        _scroll = UiObjects.CreateVerticalScrollView(canvas.SceneObject, "Scroll");
+        var root = _scroll.SceneObject.GetComponent<RectTransform>()!.PlaceTopLeft(100f, 100f, 900f, 880f);
         root.SceneObject.AddComponent(new RoundedBox { Color = Color.FromHex("#263047"), Radius = 24f, ShadowColor = new Color(0, 0, 0, 90) });
-        _scroll = root.SceneObject.AddComponent(new ScrollRect { Horizontal = false });
-        var viewport = UiObjects.CreateChild(root.SceneObject, "Viewport");
-        viewport.StretchToParent();
-        viewport.SceneObject.AddComponent(new RectMask());
-        var content = UiObjects.CreateChild(viewport.SceneObject, "Content");
-        content.SetAnchors(new Vector2(0f, 1f), new Vector2(1f, 1f));
-        content.Pivot = new Vector2(0.5f, 1f);
-        content.SizeDelta = Vector2.Zero;
+        var content = _scroll.Content!;
         content.SceneObject.AddComponent(new VerticalLayoutGroup
         {
             Padding = RectOffset.All(16f),
@@ -86,9 +80,6 @@ public class ScrollViewBenchmarks
             ChildControlHeight = false,
             ChildForceExpandHeight = false,
         });
-        content.SceneObject.AddComponent(new ContentSizeFitter { VerticalFit = FitMode.PreferredSize });
-        _scroll.Viewport = viewport;
-        _scroll.Content = content;
 
         for (var i = 0; i < Items; i++)
         {
