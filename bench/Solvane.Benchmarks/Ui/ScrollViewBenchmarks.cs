@@ -13,6 +13,7 @@ namespace Solvane.Benchmarks.Ui;
 /// every frame. Relayout: one card's text changes, so the list is laid out again.
 /// </summary>
 [MemoryDiagnoser]
+[MedianColumn]
 public class ScrollViewBenchmarks
 {
     public const int Items = 500;
