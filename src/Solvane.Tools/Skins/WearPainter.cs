@@ -84,7 +84,7 @@ public static class WearPainter
                 if (front)
                 {
                     foreach (var y in new[] { -74f, -52f, -30f })
-                        canvas.FillOutlined(Shape.Circle(new Vector2(-14, y), 3.5f), wear.Accent, 1.5f);
+                        canvas.FillOutlined(Shape.Circle(new Vector2(-14, y), 3.5f), wear.Accent, 2f);
                 }
 
                 return;
@@ -169,7 +169,7 @@ public static class WearPainter
         foreach (var x in new[] { -18f, 0f, 18f })
             canvas.Fill(Shape.Stroke([new(x * 0.6f, waistY + 18), new(x * 1.2f, 58)], 2.5f), Palette.Shadow(wear.TopMain, 0.2f));
         canvas.Fill(dress.Intersect(BodyShapes.Below(56)), Palette.Light(wear.TopMain, 0.2f));
-        canvas.FillOutlined(dress.Grow(-1).Intersect(BodyShapes.Region(-80, waistY - 2, 80, waistY + 6)), wear.Accent, 1.5f);
+        canvas.FillOutlined(dress.Grow(-1).Intersect(BodyShapes.Region(-80, waistY - 2, 80, waistY + 6)), wear.Accent, 2f);
         if (front)
             canvas.FillOutlined(Shape.Circle(new Vector2(0, waistY + 2), 5), wear.Accent, 2f);
         else
@@ -202,8 +202,8 @@ public static class WearPainter
         if (front)
         {
             foreach (var x in new[] { -16f, 16f })
-                canvas.FillOutlined(Shape.Circle(new Vector2(x, waistY - 38), 3.5f), wear.ShoeColor, 1.5f);
-            canvas.FillOutlined(Shape.RoundRect(new Vector2(0, waistY - 20), new Vector2(10, 8), 3), Palette.Shadow(wear.TopMain, 0.15f), 1.5f);
+                canvas.FillOutlined(Shape.Circle(new Vector2(x, waistY - 38), 3.5f), wear.ShoeColor, 2f);
+            canvas.FillOutlined(Shape.RoundRect(new Vector2(0, waistY - 20), new Vector2(10, 8), 3), Palette.Shadow(wear.TopMain, 0.15f), 2f);
         }
     }
 
