@@ -30,11 +30,7 @@ public sealed class Canvas
     /// <summary>Source-over fill with one-pixel anti-aliasing taken from the shape's distance.</summary>
     public void Fill(Shape shape, Rgba color)
     {
-        var box = shape.Bounds.Move(Origin).Grow(1f);
-        var x0 = Math.Max(0, (int)MathF.Floor(box.MinX));
-        var y0 = Math.Max(0, (int)MathF.Floor(box.MinY));
-        var x1 = Math.Min(Width - 1, (int)MathF.Ceiling(box.MaxX));
-        var y1 = Math.Min(Height - 1, (int)MathF.Ceiling(box.MaxY));
+        var (x0, y0, x1, y1) = PixelRange(shape.Bounds.Move(Origin));
         for (var y = y0; y <= y1; y++)
         {
             for (var x = x0; x <= x1; x++)
@@ -75,11 +71,7 @@ public sealed class Canvas
             local *= scale;
             return Origin + position + new Vector2(local.X * cos - local.Y * sin, local.X * sin + local.Y * cos);
         }).ToArray();
-        var box = Box.Of(corners).Grow(1f);
-        var x0 = Math.Max(0, (int)MathF.Floor(box.MinX));
-        var y0 = Math.Max(0, (int)MathF.Floor(box.MinY));
-        var x1 = Math.Min(Width - 1, (int)MathF.Ceiling(box.MaxX));
-        var y1 = Math.Min(Height - 1, (int)MathF.Ceiling(box.MaxY));
+        var (x0, y0, x1, y1) = PixelRange(Box.Of(corners));
         for (var y = y0; y <= y1; y++)
         {
             for (var x = x0; x <= x1; x++)
@@ -190,6 +182,14 @@ public sealed class Canvas
             if (!changed)
                 break;
         }
+    }
+
+    /// <summary>The pixels a box in pixel coordinates can touch, with a pixel to spare for the anti-aliased edge.</summary>
+    private (int X0, int Y0, int X1, int Y1) PixelRange(Box box)
+    {
+        box = box.Grow(1f);
+        return (Math.Max(0, (int)MathF.Floor(box.MinX)), Math.Max(0, (int)MathF.Floor(box.MinY)),
+            Math.Min(Width - 1, (int)MathF.Ceiling(box.MaxX)), Math.Min(Height - 1, (int)MathF.Ceiling(box.MaxY)));
     }
 
     private (float R, float G, float B, float A) Sample(float x, float y)

@@ -16,8 +16,7 @@ public static class SkinPainter
 
     public static Canvas Paint(SkinLook skin, BodyPart part, bool front)
     {
-        var (width, height, pivot) = SkinRig.Frame(part);
-        var canvas = new Canvas(width, height, pivot);
+        var canvas = SkinRig.NewCanvas(part);
         var m = SkinRig.Measures(skin.Gender);
         var side = SkinRig.ScreenSide(part, front);
         switch (part)

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Solvane.Tools.Imaging;
 
 namespace Solvane.Tools.Skins;
 
@@ -73,6 +74,13 @@ public static class SkinRig
         BodyPart.LeftArm or BodyPart.RightArm => (52, 100, new Vector2(26, 24)),
         _ => (48, 60, new Vector2(24, 16)),
     };
+
+    /// <summary>An empty picture of the part's size whose point (0, 0) is the part's pivot.</summary>
+    public static Canvas NewCanvas(BodyPart part)
+    {
+        var (width, height, pivot) = Frame(part);
+        return new Canvas(width, height, pivot);
+    }
 
     /// <summary>Drawing order from the back (0) to the front, the same for both views.</summary>
     public static int Depth(BodyPart part) => part switch

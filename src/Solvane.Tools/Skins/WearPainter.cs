@@ -11,8 +11,7 @@ public static class WearPainter
 
     public static Canvas Paint(WearLook wear, BodyPart part, bool front)
     {
-        var (width, height, pivot) = SkinRig.Frame(part);
-        var canvas = new Canvas(width, height, pivot);
+        var canvas = SkinRig.NewCanvas(part);
         var m = SkinRig.Measures(wear.Gender);
         var side = SkinRig.ScreenSide(part, front);
         switch (part)

@@ -46,11 +46,7 @@ public sealed class AudioClipsTests
     public void Resynthesizing_gives_the_same_bytes_each_run_and_the_committed_clips()
     {
         var clips = SoundEffects.All.Select(e => (Path: Path.Combine(Audio, "sfx", e.Id + ".wav"), Make: (Func<byte[]>)(() => SoundEffectsTool.Encode(e.Make()))))
-            .Concat(MusicTrack.Playlist.Select(t => (Path: Path.Combine(Audio, "music", t.Name + ".wav"), Make: (Func<byte[]>)(() =>
-            {
-                var loop = MusicComposer.Render(t);
-                return WavFile.Encode(loop.Samples, loop.SampleRate, 1);
-            }))));
+            .Concat(MusicTrack.Playlist.Select(t => (Path: Path.Combine(Audio, "music", t.Name + ".wav"), Make: (Func<byte[]>)(() => SoundEffectsTool.Encode(MusicComposer.Render(t))))));
         foreach (var (path, make) in clips)
         {
             var fresh = make();
