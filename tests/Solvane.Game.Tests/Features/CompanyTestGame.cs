@@ -26,12 +26,32 @@ public sealed class CompanyTestGame : IDisposable
             Directory.CreateDirectory(folder);
             foreach (var file in Directory.GetFiles(Path.Combine(TestGameHost.GameAssetsDirectory, "settings")))
                 File.Copy(file, Path.Combine(folder, Path.GetFileName(file)));
+            // Everything else (string tables, pictures, sounds) is the game's own, linked rather than copied.
+            foreach (var entry in Directory.EnumerateFileSystemEntries(TestGameHost.GameAssetsDirectory))
+            {
+                var name = Path.GetFileName(entry);
+                if (name == "settings")
+                    continue;
+                if (Directory.Exists(entry))
+                    Directory.CreateSymbolicLink(Path.Combine(_assets, name), entry);
+                else
+                    File.CreateSymbolicLink(Path.Combine(_assets, name), entry);
+            }
             foreach (var (name, json) in settings)
                 File.WriteAllText(Path.Combine(folder, name + ".json"), json);
         }
 
         Host = new TestGameHost(assetsDirectory: _assets, extraInstallers: extraInstallers);
-        Host.App.Start();
+        try
+        {
+            Host.App.Start();
+        }
+        catch
+        {
+            // A start-up that fails (a broken asset under test) must not leave its folders behind.
+            Dispose();
+            throw;
+        }
     }
 
     public TestGameHost Host { get; }
