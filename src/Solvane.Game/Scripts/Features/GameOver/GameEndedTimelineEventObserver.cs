@@ -1,5 +1,6 @@
 using Solvane.Engine.Container;
 using Solvane.Engine.Localization;
+using Solvane.Features.Analytics.Trackers;
 using Solvane.Features.Timeline;
 using Solvane.UI.Core;
 using Solvane.UI.Screens.Toast;
@@ -13,15 +14,19 @@ public sealed class GameEndedTimelineEventObserver : TimelineEventObserver
 {
     public const string GameEndedEventId = "game_ended";
 
-    public GameEndedTimelineEventObserver(SignalBus signalBus)
+    private readonly ProgressionAnalytics _progressionAnalytics;
+
+    public GameEndedTimelineEventObserver(SignalBus signalBus, ProgressionAnalytics progressionAnalytics)
         : base(signalBus)
     {
+        _progressionAnalytics = progressionAnalytics;
     }
 
     public override string ObservableEventId => GameEndedEventId;
 
     protected override void OnObservableEventSignal()
     {
+        _progressionAnalytics.TrackGameEnd();
         var parameters = new ToastParams(
             new ToastContinueButtonParams(null, Events("game_over_continue"), closeAfterApply: false),
             new ToastHeaderParams(Events("game_over_year_end_header")),

@@ -2,6 +2,7 @@ using R3;
 using Solvane.Core;
 using Solvane.Engine.Container;
 using Solvane.Engine.Localization;
+using Solvane.Features.Analytics.Trackers;
 using Solvane.Features.GameDate;
 using Solvane.Features.Money;
 using Solvane.Features.Studio;
@@ -29,6 +30,7 @@ public sealed class GameOverHandler : IInitializable, IDisposable, IGameService
     private readonly MoneyService _moneyService;
     private readonly GameDateService _gameDateService;
     private readonly SignalBus _signalBus;
+    private readonly ProgressionAnalytics _progressionAnalytics;
     private readonly Action<StudioScreenOpenedSignal> _onStudioScreenOpened;
     private IDisposable? _disposables;
     private bool _hasShownBankruptcyWarning;
@@ -36,11 +38,12 @@ public sealed class GameOverHandler : IInitializable, IDisposable, IGameService
     private bool _suppressChecksUntilStudioOpened;
     private bool _enabled;
 
-    public GameOverHandler(MoneyService moneyService, GameDateService gameDateService, SignalBus signalBus)
+    public GameOverHandler(MoneyService moneyService, GameDateService gameDateService, SignalBus signalBus, ProgressionAnalytics progressionAnalytics)
     {
         _moneyService = moneyService;
         _gameDateService = gameDateService;
         _signalBus = signalBus;
+        _progressionAnalytics = progressionAnalytics;
         _onStudioScreenOpened = _ => OnStudioScreenOpened();
     }
 
@@ -86,8 +89,10 @@ public sealed class GameOverHandler : IInitializable, IDisposable, IGameService
     {
         if (_isToastOpened || _suppressChecksUntilStudioOpened || Money is not { } money)
             return;
-        if (money <= BankruptcyGameOverMoney)
-            OpenMessage("game_over_bankruptcy_header", "game_over_bankruptcy_body", "game_over_main_menu", closeAfterApply: false, ReturnToMainMenu);
+        if (money > BankruptcyGameOverMoney)
+            return;
+        _progressionAnalytics.TrackGameOver();
+        OpenMessage("game_over_bankruptcy_header", "game_over_bankruptcy_body", "game_over_main_menu", closeAfterApply: false, ReturnToMainMenu);
     }
 
     private void CheckMoney()
@@ -100,6 +105,7 @@ public sealed class GameOverHandler : IInitializable, IDisposable, IGameService
             if (money <= BankruptcyGameOverMoney || _hasShownBankruptcyWarning || _isToastOpened)
                 return;
             _hasShownBankruptcyWarning = true;
+            _progressionAnalytics.TrackBankruptcyWarning();
             OpenMessage("game_over_bankruptcy_warning_header", "game_over_bankruptcy_warning_body", "game_over_continue", closeAfterApply: true, applyAction: null);
         }
         else
