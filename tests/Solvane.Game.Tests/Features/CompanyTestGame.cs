@@ -1,7 +1,10 @@
 using Solvane.Core;
 using Solvane.Core.Company;
 using Solvane.Engine.Container;
+using Solvane.Features.Analytics;
+using Solvane.Features.Analytics.Consent;
 using Solvane.Features.GameDate;
+using Solvane.Game.Tests.Analytics.Kit;
 
 namespace Solvane.Game.Tests.Features;
 
@@ -17,8 +20,18 @@ public sealed class CompanyTestGame : IDisposable
     private readonly string? _assets;
 
     /// <param name="settings">Settings assets to replace, by installer name, as JSON text.</param>
-    public CompanyTestGame(IReadOnlyDictionary<string, string>? settings = null, IReadOnlyList<Installer>? extraInstallers = null)
+    /// <param name="recordAnalytics">Send analytics, with the player's consent, to <see cref="Analytics"/>.</param>
+    public CompanyTestGame(
+        IReadOnlyDictionary<string, string>? settings = null,
+        IReadOnlyList<Installer>? extraInstallers = null,
+        bool recordAnalytics = false)
     {
+        if (recordAnalytics)
+        {
+            Analytics = new RecordingAnalyticsProvider();
+            extraInstallers = [.. extraInstallers ?? [], new RecordingProviderInstaller(Analytics)];
+        }
+
         if (settings is not null)
         {
             _assets = Path.Combine(Path.GetTempPath(), "solvane-tests", Guid.NewGuid().ToString("N"));
@@ -45,6 +58,8 @@ public sealed class CompanyTestGame : IDisposable
         try
         {
             Host.App.Start();
+            if (recordAnalytics)
+                Resolve<AnalyticsConsent>().Set(true);
         }
         catch
         {
@@ -55,6 +70,9 @@ public sealed class CompanyTestGame : IDisposable
     }
 
     public TestGameHost Host { get; }
+
+    /// <summary>What the analytics service sent, when the game was made to record it.</summary>
+    public RecordingAnalyticsProvider? Analytics { get; }
 
     public GameDateService Calendar => Resolve<GameDateService>();
 
@@ -68,6 +86,8 @@ public sealed class CompanyTestGame : IDisposable
     {
         var company = Resolve<CompanyService>().CreateNewCompany(name);
         Load(company.AutoSave!.Value, GameLoadSource.NewCompany);
+        // The analytics follow the loaded company, as the life-cycle tracker has them do.
+        Resolve<AnalyticsDeviceStats>().SetCurrentCompany(company.Id!.Value);
         return company;
     }
 
@@ -104,7 +124,13 @@ public sealed class CompanyTestGame : IDisposable
     public void Dispose()
     {
         Host.Dispose();
+        Analytics?.Dispose();
         if (_assets is not null && Directory.Exists(_assets))
             Directory.Delete(_assets, recursive: true);
+    }
+
+    private sealed class RecordingProviderInstaller(IAnalyticsProvider provider) : Installer
+    {
+        public override void InstallBindings() => Container.Bind<IAnalyticsProvider>().FromInstance(provider);
     }
 }
