@@ -4,6 +4,7 @@ using Solvane.Engine.Container;
 using Solvane.Features.Analytics;
 using Solvane.Features.Analytics.Consent;
 using Solvane.Features.GameDate;
+using Solvane.Features.Money;
 using Solvane.Game.Tests.Analytics.Kit;
 
 namespace Solvane.Game.Tests.Features;
@@ -110,6 +111,18 @@ public sealed class CompanyTestGame : IDisposable
     {
         Calendar.Resume();
         FixedSteps(count * StepsPerWeek);
+    }
+
+    /// <summary>Brings the loaded company's money to <paramref name="value"/> the way play does: by adding or paying.</summary>
+    public void SetMoney(long value)
+    {
+        var money = Resolve<MoneyService>();
+        var current = money.CurrentMoney.CurrentValue!.Value;
+        if (value >= current)
+            money.Add(value - current);
+        else
+            money.TryMinus(current - value);
+        Assert.Equal(value, money.CurrentMoney.CurrentValue!.Value);
     }
 
     /// <summary>Every signal of the type fired from now on.</summary>

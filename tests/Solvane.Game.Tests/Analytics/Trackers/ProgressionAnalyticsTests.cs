@@ -22,16 +22,6 @@ public sealed class ProgressionAnalyticsTests
         return new CompanyTestGame(settings, recordAnalytics: true);
     }
 
-    private static void SetMoney(CompanyTestGame game, long value)
-    {
-        var money = game.Resolve<MoneyService>();
-        var current = money.CurrentMoney.CurrentValue!.Value;
-        if (value >= current)
-            money.Add(value - current);
-        else
-            money.TryMinus(current - value);
-    }
-
     private static object? Stat(CompanyTestGame game, string what, bool asLong = false)
     {
         var stats = game.Resolve<AnalyticsDeviceStats>();
@@ -60,10 +50,10 @@ public sealed class ProgressionAnalyticsTests
         using var game = Game((1950, 10, 0), money: 50000);
         game.CreateAndLoad();
         game.Weeks(2);
-        SetMoney(game, -30000);
+        game.SetMoney(-30000);
         Assert.Equal(TestSettings.TotalWeek(1950, 10, 2), Stat(game, ProgressionAnalytics.DebtSinceWeekKey));
         game.Weeks(1);
-        SetMoney(game, 10000);
+        game.SetMoney(10000);
         Assert.Null(Stat(game, ProgressionAnalytics.DebtSinceWeekKey));
 
         game.Weeks(5);
@@ -82,13 +72,13 @@ public sealed class ProgressionAnalyticsTests
         game.CreateAndLoad();
         var tracker = game.Resolve<ProgressionAnalytics>();
         var upgrades = game.Resolve<StudioUpgradeService>();
-        SetMoney(game, 1000);
+        game.SetMoney(1000);
         Assert.True(upgrades.TryLevelUpStudio());
         var rule3 = game.Resolve<StudioUpgradeConfig>().UpgradeRules[3];
         game.Bus.Fire(new StudioLevelUpAvailableSignal(2, 3, rule3));
         tracker.TrackStudioUpgradeOffered(2, 3, rule3, ProgressionAnalytics.SourceButton);
         tracker.TrackStudioUpgradeOffered(2, 3, null, ProgressionAnalytics.SourceButton);
-        SetMoney(game, 6000);
+        game.SetMoney(6000);
         Assert.True(upgrades.TryLevelUpStudio());
 
         var offers = game.Analytics!.Events.Where(e => e.Name == "studio_upgrade_offered").ToList();
@@ -135,16 +125,16 @@ public sealed class ProgressionAnalyticsTests
         game.Bus.Fire(new StudioScreenOpenedSignal());
         for (var fall = 0; fall < 3; fall++)
         {
-            SetMoney(game, -5000);
+            game.SetMoney(-5000);
             PressContinue(screens[^1]);
-            SetMoney(game, 100);
+            game.SetMoney(100);
         }
 
         game.Weeks(3);
-        SetMoney(game, -100);
+        game.SetMoney(-100);
         PressContinue(screens[^1]);
         game.Weeks(12);
-        SetMoney(game, -200000);
+        game.SetMoney(-200000);
 
         var warnings = game.Analytics!.Events.Where(e => e.Name == "bankruptcy_warning_shown").ToList();
         Assert.Equal([1, 2, 3, 4], warnings.Select(w => (int)w["warning_index"]!));

@@ -33,30 +33,21 @@ public sealed class GameOverHandlerTests : IDisposable
 
     private void StudioOpened() => _game.Bus.Fire(new StudioScreenOpenedSignal());
 
-    private void SetMoney(long value)
-    {
-        var current = Money.CurrentMoney.CurrentValue!.Value;
-        if (value >= current)
-            Money.Add(value - current);
-        else
-            Money.TryMinus(current - value);
-    }
-
     [Fact]
     public void The_warning_comes_once_per_fall_below_zero()
     {
         StudioOpened();
 
-        SetMoney(-1000);
+        _game.SetMoney(-1000);
         var warning = Assert.Single(Toasts);
         Assert.Equal(new ToastRecord("Toast", Warning, "events/game_over_bankruptcy_warning_body", "events/game_over_continue", true, warning.Apply), warning);
-        SetMoney(-150000);
+        _game.SetMoney(-150000);
         warning.Apply!();
-        SetMoney(-160000);
+        _game.SetMoney(-160000);
         Assert.Single(Toasts);
 
-        SetMoney(0);
-        SetMoney(-10);
+        _game.SetMoney(0);
+        _game.SetMoney(-10);
         Assert.Equal([Warning, Warning], Toasts.Select(t => t.Header));
     }
 
@@ -64,17 +55,17 @@ public sealed class GameOverHandlerTests : IDisposable
     public void The_game_is_over_at_the_debt_limit_and_its_button_opens_the_main_menu_without_continue_or_save()
     {
         StudioOpened();
-        SetMoney(-150000);
+        _game.SetMoney(-150000);
         Toasts[0].Apply!();
 
-        SetMoney(-199999);
+        _game.SetMoney(-199999);
         Assert.Single(Toasts);
-        SetMoney(-200000);
+        _game.SetMoney(-200000);
 
         var gameOver = Toasts[^1];
         Assert.Equal(("Toast", GameOver, "events/game_over_bankruptcy_body", "events/game_over_main_menu", false),
             (gameOver.ScreenId, gameOver.Header, gameOver.Body, gameOver.Button, gameOver.CloseAfterApply));
-        SetMoney(-250000);
+        _game.SetMoney(-250000);
         _game.Weeks(1);
         Assert.Equal(2, Toasts.Count);
 
@@ -93,8 +84,8 @@ public sealed class GameOverHandlerTests : IDisposable
     public void An_open_warning_holds_the_game_over_back_until_its_button_is_pressed_and_the_next_date_step()
     {
         StudioOpened();
-        SetMoney(-100);
-        SetMoney(-250000);
+        _game.SetMoney(-100);
+        _game.SetMoney(-250000);
         _game.Weeks(1);
         Assert.Equal([Warning], Toasts.Select(t => t.Header));
 
@@ -112,7 +103,7 @@ public sealed class GameOverHandlerTests : IDisposable
         var company = _game.Resolve<Solvane.Core.Company.CompanyService>().CurrentCompany!;
         _game.Load(company.AutoSave!.Value);
 
-        SetMoney(-300000);
+        _game.SetMoney(-300000);
         _game.Weeks(1);
         Assert.Empty(Toasts);
 
@@ -124,9 +115,9 @@ public sealed class GameOverHandlerTests : IDisposable
     public void Every_text_of_the_messages_is_in_the_shipped_tables()
     {
         StudioOpened();
-        SetMoney(-1);
+        _game.SetMoney(-1);
         Toasts[0].Apply!();
-        SetMoney(-200000);
+        _game.SetMoney(-200000);
         _game.Resolve<Solvane.Features.Timeline.TimelineService>().FireSignal("game_ended");
         var localization = _game.Resolve<LocalizationSystem>();
         var keys = _opened.Select(s => (ToastParams)s.ScreenParams!)

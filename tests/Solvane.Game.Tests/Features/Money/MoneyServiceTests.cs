@@ -16,16 +16,6 @@ public sealed class MoneyServiceTests : IDisposable
 
     public void Dispose() => _game.Dispose();
 
-    private void SetMoney(long value)
-    {
-        var current = Money.CurrentMoney.CurrentValue!.Value;
-        if (value >= current)
-            Money.Add(value - current);
-        else
-            Money.TryMinus(current - value);
-        Assert.Equal(value, Money.CurrentMoney.CurrentValue!.Value);
-    }
-
     [Theory]
     [InlineData(1000, 1000, true, true)]
     [InlineData(1000, 1001, false, true)]
@@ -38,7 +28,7 @@ public sealed class MoneyServiceTests : IDisposable
     [InlineData(-250000, 1, false, false)]
     public void The_two_checks_stop_at_zero_and_one_unit_above_the_bankruptcy_line(long money, long amount, bool canMinus, bool canMinusWithDebt)
     {
-        SetMoney(money);
+        _game.SetMoney(money);
 
         Assert.Equal(canMinus, Money.CanMinus(amount));
         Assert.Equal(canMinusWithDebt, Money.CanMinusWithDebt(amount));
@@ -52,7 +42,7 @@ public sealed class MoneyServiceTests : IDisposable
     [InlineData(-200000, 300000, -500000)]
     public void TryMinus_always_subtracts_and_reports_success(long money, long amount, long after)
     {
-        SetMoney(money);
+        _game.SetMoney(money);
         var model = Money.CurrentMoney.CurrentValue!;
         var announced = new List<MoneyModel?>();
         using var subscription = Money.CurrentMoney.Skip(1).Subscribe(announced.Add);
@@ -75,7 +65,7 @@ public sealed class MoneyServiceTests : IDisposable
         Assert.Equal(2, announced);
         Assert.Equal([250L], gains.Select(g => g.Value));
 
-        SetMoney(long.MaxValue - 5);
+        _game.SetMoney(long.MaxValue - 5);
         gains.Clear();
         announced = 0;
         Money.Add(10);
@@ -96,7 +86,7 @@ public sealed class MoneyServiceTests : IDisposable
     [MemberData(nameof(NegativeAmounts))]
     public void A_negative_amount_is_refused_and_changes_nothing(string operation, Action<MoneyService> call)
     {
-        SetMoney(700);
+        _game.SetMoney(700);
 
         var error = Assert.Throws<ArgumentException>(() => call(Money));
 

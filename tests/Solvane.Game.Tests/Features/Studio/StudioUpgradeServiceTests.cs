@@ -13,16 +13,6 @@ public sealed class StudioUpgradeServiceTests
             [TestSettings.StudioSettings] = TestSettings.Studio(rules, []),
         });
 
-    private static void SetMoney(CompanyTestGame game, long value)
-    {
-        var money = game.Resolve<MoneyService>();
-        var current = money.CurrentMoney.CurrentValue!.Value;
-        if (value >= current)
-            money.Add(value - current);
-        else
-            money.TryMinus(current - value);
-    }
-
     [Fact]
     public void The_required_week_must_have_passed_before_the_level_is_offered_once()
     {
@@ -65,10 +55,10 @@ public sealed class StudioUpgradeServiceTests
         game.CreateAndLoad();
         var upgrades = game.Resolve<StudioUpgradeService>();
 
-        SetMoney(game, 1000);
-        SetMoney(game, 999);
+        game.SetMoney(1000);
+        game.SetMoney(999);
         Assert.False(upgrades.CanLevelUpStudio.CurrentValue);
-        SetMoney(game, 5000);
+        game.SetMoney(5000);
 
         Assert.True(upgrades.CanLevelUpStudio.CurrentValue);
         Assert.Single(offers);
@@ -83,7 +73,7 @@ public sealed class StudioUpgradeServiceTests
         game.CreateAndLoad();
         var upgrades = game.Resolve<StudioUpgradeService>();
         var studio = game.Resolve<StudioService>().CurrentStudio;
-        SetMoney(game, 3000);
+        game.SetMoney(3000);
         Assert.False(game.Resolve<CompanyService>().IsAutoSavePending);
 
         Assert.True(upgrades.TryLevelUpStudio());
@@ -95,8 +85,8 @@ public sealed class StudioUpgradeServiceTests
         Assert.True(upgrades.CanLevelUpStudio.CurrentValue);
         Assert.Equal([2], offers.Select(o => o.TargetLevel));
 
-        SetMoney(game, 100);
-        SetMoney(game, 1500);
+        game.SetMoney(100);
+        game.SetMoney(1500);
         Assert.Equal([2, 3], offers.Select(o => o.TargetLevel));
 
         Assert.True(upgrades.TryLevelUpStudio());
