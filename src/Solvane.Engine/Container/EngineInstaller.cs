@@ -1,6 +1,7 @@
 using Solvane.Engine.Localization;
 using Solvane.Engine.Platform;
 using Solvane.Engine.Runtime;
+using Solvane.Engine.Tweening;
 
 namespace Solvane.Engine.Container;
 
@@ -8,6 +9,7 @@ namespace Solvane.Engine.Container;
 /// Binds what the host owns (loop, log, clock, random source, backend, preferences, crash reports) into the project context,
 /// so services take them by constructor like anything else. All are externally owned: the host disposes them.
 /// The localization system is read from the assets' "localization" folder when something first needs it.
+/// The tween runner is the context's own.
 /// </summary>
 public sealed class EngineInstaller : Installer
 {
@@ -44,5 +46,7 @@ public sealed class EngineInstaller : Installer
         Container.BindInstance<IDeviceLanguageSource>(s.DeviceLanguage ?? DeviceLanguageSource.FromOperatingSystem());
         Container.Bind<LocalizationSystem>().AsSingle().FromFactory(r => LocalizationSystem.LoadFromDirectory(
             Path.Combine(s.Environment.AssetsDirectory, LocalizationFolder), s.Log, r.Resolve<IDeviceLanguageSource>()));
+        // Made here rather than by the host: its update handler lives and ends with the project context.
+        Container.Bind<TweenRunner>().AsSingle().NonLazy();
     }
 }
