@@ -14,6 +14,7 @@ public sealed class CommandLineOptions
           --screenshot FILE    after the last frame, write a PNG of the window
           --seed N             seed the random source
           --scene NAME         start a developer scene instead of the game
+          --analytics-log      write analytics events to the log, checked against the naming rules, instead of the local file
           --help               show this text
         """;
 
@@ -28,6 +29,8 @@ public sealed class CommandLineOptions
     public int? Seed { get; private set; }
 
     public string? Scene { get; private set; }
+
+    public bool AnalyticsLog { get; private set; }
 
     public bool ShowHelp { get; private set; }
 
@@ -53,6 +56,9 @@ public sealed class CommandLineOptions
                     break;
                 case "--headless":
                     options.Headless = true;
+                    break;
+                case "--analytics-log":
+                    options.AnalyticsLog = true;
                     break;
                 case "--data-dir":
                     options.DataDirectory = NextValue();

@@ -43,7 +43,10 @@ public static class Program
             DataFolder.Resolve(options.DataDirectory),
             assetsDirectory ?? Path.Combine(AppContext.BaseDirectory, "assets"),
             isBatchMode: options.Headless,
-            seed: options.Seed);
+            seed: options.Seed)
+        {
+            UseAnalyticsLog = options.AnalyticsLog,
+        };
 
         using IPlatformBackend backend = options.Headless
             ? new HeadlessBackend()

@@ -4,7 +4,7 @@ using Solvane.Engine.Runtime;
 namespace Solvane.Engine.Container;
 
 /// <summary>
-/// Binds what the host owns (loop, log, clock, random source, backend, preferences) into the project context,
+/// Binds what the host owns (loop, log, clock, random source, backend, preferences, crash reports) into the project context,
 /// so services take them by constructor like anything else. All are externally owned: the host disposes them.
 /// </summary>
 public sealed class EngineInstaller : Installer
@@ -36,5 +36,6 @@ public sealed class EngineInstaller : Installer
         Container.BindInstance(s.Backend.Audio);
         Container.BindInstance(s.Backend.Screen);
         Container.BindInstance(s.Backend.Links);
+        Container.BindInstance(s.CrashReports);
     }
 }

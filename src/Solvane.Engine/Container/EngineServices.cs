@@ -13,4 +13,5 @@ public sealed record EngineServices(
     IRandomSource Random,
     IRealClock Clock,
     IPreferences Preferences,
-    IPlatformBackend Backend);
+    IPlatformBackend Backend,
+    CrashReports CrashReports);
