@@ -1,3 +1,4 @@
+using Solvane.Engine.Localization;
 using Solvane.Engine.Platform;
 using Solvane.Engine.Runtime;
 
@@ -6,9 +7,12 @@ namespace Solvane.Engine.Container;
 /// <summary>
 /// Binds what the host owns (loop, log, clock, random source, backend, preferences, crash reports) into the project context,
 /// so services take them by constructor like anything else. All are externally owned: the host disposes them.
+/// The localization system is read from the assets' "localization" folder when something first needs it.
 /// </summary>
 public sealed class EngineInstaller : Installer
 {
+    public const string LocalizationFolder = "localization";
+
     private readonly EngineServices _services;
 
     public EngineInstaller(EngineServices services)
@@ -37,5 +41,8 @@ public sealed class EngineInstaller : Installer
         Container.BindInstance(s.Backend.Screen);
         Container.BindInstance(s.Backend.Links);
         Container.BindInstance(s.CrashReports);
+        Container.BindInstance<IDeviceLanguageSource>(s.DeviceLanguage ?? DeviceLanguageSource.FromOperatingSystem());
+        Container.Bind<LocalizationSystem>().AsSingle().FromFactory(r => LocalizationSystem.LoadFromDirectory(
+            Path.Combine(s.Environment.AssetsDirectory, LocalizationFolder), s.Log, r.Resolve<IDeviceLanguageSource>()));
     }
 }

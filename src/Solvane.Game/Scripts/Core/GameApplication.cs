@@ -1,5 +1,6 @@
 using System.Runtime.ExceptionServices;
 using Solvane.Engine.Container;
+using Solvane.Engine.Localization;
 using Solvane.Engine.Platform;
 using Solvane.Engine.Runtime;
 using Solvane.Engine.Settings;
@@ -29,7 +30,8 @@ public sealed class GameApplication : IDisposable
         IPlatformBackend backend,
         IEngineLog log,
         IRealClock clock,
-        IReadOnlyList<Installer>? extraInstallers = null)
+        IReadOnlyList<Installer>? extraInstallers = null,
+        IDeviceLanguageSource? deviceLanguage = null)
     {
         _backend = backend;
         // Every exception the loop catches is logged; logging it through here also hands it to the crash reports.
@@ -42,7 +44,7 @@ public sealed class GameApplication : IDisposable
         Environment = new EngineEnvironment(settings.DataDirectory, settings.AssetsDirectory, settings.IsBatchMode);
         var random = settings.Seed is { } seed ? new SeededRandomSource(seed) : SeededRandomSource.CreateUnseeded();
         var scenes = new SceneManager(Loop);
-        var services = new EngineServices(Loop, scenes, new TemplateRegistry(), log, Environment, random, clock, _preferences, backend, _crashReports);
+        var services = new EngineServices(Loop, scenes, new TemplateRegistry(), log, Environment, random, clock, _preferences, backend, _crashReports, deviceLanguage);
         var settingsLoader = new SettingsAssetLoader(Path.Combine(settings.AssetsDirectory, "settings"));
         ProjectContext = new ProjectContext(
             [
@@ -60,7 +62,7 @@ public sealed class GameApplication : IDisposable
 
     public ProjectContext ProjectContext { get; }
 
-    /// <summary>Builds the project context; a bad settings asset stops here with its message.</summary>
+    /// <summary>Builds the project context; a bad settings asset or string table stops here with its message.</summary>
     public void Start()
     {
         DevLog.Attach(_log);
@@ -68,10 +70,10 @@ public sealed class GameApplication : IDisposable
         {
             ProjectContext.Start();
         }
-        catch (ContainerException e) when (e.InnerException is SettingsAssetException settingsError)
+        catch (ContainerException e) when (e.InnerException is SettingsAssetException or StringTableException)
         {
-            // The asset's own message names the file and the field; the container's wrapping adds nothing.
-            ExceptionDispatchInfo.Throw(settingsError);
+            // The data file's own message names the file and the field; the container's wrapping adds nothing.
+            ExceptionDispatchInfo.Throw(e.InnerException);
         }
 
         _phaseHandlers.Add(Loop.AddPhaseHandler(LoopPhase.Draw, DrawTitle));
