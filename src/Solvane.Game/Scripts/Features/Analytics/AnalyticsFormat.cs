@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Text;
+using Solvane.Features.Employees;
 using Solvane.Utils;
 
 namespace Solvane.Features.Analytics;
@@ -12,6 +13,25 @@ public static class AnalyticsFormat
 {
     public const int MaxStringLength = 100;
     public const string None = "none";
+
+    /// <summary>The post's fixed name, as "production_designer" or "vfx_designer".</summary>
+    public static string Specialization(EmployeeSpecialization specialization) => specialization switch
+    {
+        EmployeeSpecialization.Producer => "producer",
+        EmployeeSpecialization.ProductionDesigner => "production_designer",
+        EmployeeSpecialization.Cinematographer => "cinematographer",
+        EmployeeSpecialization.Editor => "editor",
+        EmployeeSpecialization.SoundEngineer => "sound_engineer",
+        EmployeeSpecialization.VFXDesigner => "vfx_designer",
+        _ => Snake(specialization),
+    };
+
+    public static string Gender(EmployeeGender gender) => gender switch
+    {
+        EmployeeGender.Male => "male",
+        EmployeeGender.Female => "female",
+        _ => Snake(gender),
+    };
 
     /// <summary>The 36-character lower-case form, or "none" for the empty id.</summary>
     public static string Id(Guid id) => id == Guid.Empty ? None : id.ToString("D");

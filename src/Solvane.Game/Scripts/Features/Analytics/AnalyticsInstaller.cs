@@ -22,6 +22,8 @@ public sealed class AnalyticsInstaller : Installer
         Container.Bind<AnalyticsMilestones>().AsSingle();
         Container.Bind<AnalyticsConsent>().AsSingle();
         Container.BindInterfacesAndSelfTo<AnalyticsService>().AsSingle().NonLazy();
+        Container.Bind<FeatureUnlockAnalytics>().AsSingle();
+        Container.Bind<EmployeesAnalytics>().AsSingle();
     }
 
     private static IAnalyticsProvider CreateProvider(IResolver resolver) =>
