@@ -11,13 +11,19 @@ namespace Solvane.Game.Tests.Features.Employees;
 /// </summary>
 public sealed class StaffTestGame : IDisposable
 {
-    public StaffTestGame(string? employeesSettings = null, (int Year, int Month, int Week)? start = null, long money = 150000)
+    public StaffTestGame(
+        string? employeesSettings = null,
+        (int Year, int Month, int Week)? start = null,
+        long money = 150000,
+        IReadOnlyDictionary<string, string>? moreSettings = null)
     {
         var settings = new Dictionary<string, string>
         {
             [EmployeesTestSettings.Name] = employeesSettings ?? EmployeesTestSettings.Employees(),
             [TestSettings.GameSettings] = TestSettings.Game(start ?? (1950, 0, 0), money),
         };
+        foreach (var (name, json) in moreSettings ?? new Dictionary<string, string>())
+            settings[name] = json;
         Game = new CompanyTestGame(settings, [new RecordingAnalyticsInstaller(Analytics)]);
     }
 
