@@ -15,7 +15,6 @@ public sealed class EmployeesAnalytics
 {
     public const string HiringSearchesCounter = "hiring_searches";
     public const string HiresCounter = "hires";
-    public const string FirstHireMilestone = "first_hire";
 
     private readonly IAnalytics _analytics;
     private readonly AnalyticsDeviceStats _deviceStats;
@@ -86,7 +85,7 @@ public sealed class EmployeesAnalytics
             ("is_upgrade", oldSum < newSum),
             ("hires_total", hires),
         ]);
-        _milestones.TryReach(FirstHireMilestone);
+        _milestones.TryReach(AnalyticsMilestones.FirstHire);
     }
 
     /// <summary>The candidates screen closed without a hire; the candidates are forgotten either way.</summary>
