@@ -1,4 +1,7 @@
+using System.Text.Json;
+using System.Text.Json.Nodes;
 using R3;
+using Solvane.Engine.Settings;
 using Solvane.Features.Followers;
 using Solvane.Features.GameDate;
 using Solvane.Features.Money;
@@ -52,5 +55,21 @@ public sealed class NewCompanyTests
 
         Assert.Equal(["date", "studio", "money", "fans", "research points"], announced);
         Assert.Equal(1, loaded);
+    }
+
+    [Theory]
+    [InlineData("MoneyInitialConfig")]
+    [InlineData("TimelineInitialConfig")]
+    public void A_missing_initial_model_stops_start_up_rather_than_the_first_new_company(string field)
+    {
+        var shipped = File.ReadAllText(Path.Combine(TestGameHost.GameAssetsDirectory, "settings", TestSettings.GameSettings + ".json"));
+        var settings = JsonNode.Parse(shipped, documentOptions: new JsonDocumentOptions { CommentHandling = JsonCommentHandling.Skip })!.AsObject();
+        Assert.True(settings.Remove(field));
+        var json = settings.ToJsonString();
+
+        var error = Assert.Throws<SettingsAssetException>(() =>
+            new CompanyTestGame(new Dictionary<string, string> { [TestSettings.GameSettings] = json }).Dispose());
+
+        Assert.Equal(field + "._model", error.FieldPath);
     }
 }

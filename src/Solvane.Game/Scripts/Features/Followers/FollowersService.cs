@@ -7,18 +7,15 @@ namespace Solvane.Features.Followers;
 /// <summary>The loaded company's fans. Amounts of 0 or less are ignored; every change is announced with the same model.</summary>
 public sealed class FollowersService : IGameSaveParticipant, IGameService, IDisposable
 {
-    private readonly ReactiveProperty<FollowersModel?> _currentFollowers = new(null);
-    private readonly FollowersStorageHandler _storageHandler;
-    private readonly CompanyParticipantCreator<FollowersModel> _modelCreator;
+    private readonly SaveParticipantModel<FollowersModel> _currentFollowers;
 
     public FollowersService(FollowersStorageHandler storageHandler, CompanyParticipantCreator<FollowersModel> modelCreator)
     {
-        _storageHandler = storageHandler;
-        _modelCreator = modelCreator;
+        _currentFollowers = new SaveParticipantModel<FollowersModel>(storageHandler, modelCreator);
     }
 
     /// <summary>The fans of the loaded company; none until the first load.</summary>
-    public ReadOnlyReactiveProperty<FollowersModel?> CurrentFollowers => _currentFollowers;
+    public ReadOnlyReactiveProperty<FollowersModel?> CurrentFollowers => _currentFollowers.Current;
 
     public void Add(int value)
     {
@@ -27,7 +24,7 @@ public sealed class FollowersService : IGameSaveParticipant, IGameService, IDisp
         var model = Model;
         // Saturate rather than wrap: a wrapped sum would read as a negative number of fans.
         model.Value = (int)Math.Min((long)model.Value + value, int.MaxValue);
-        _currentFollowers.OnNext(model);
+        _currentFollowers.Announce();
     }
 
     public void Minus(int value)
@@ -36,18 +33,14 @@ public sealed class FollowersService : IGameSaveParticipant, IGameService, IDisp
             return;
         var model = Model;
         model.Value = Math.Max(model.Value - value, 0);
-        _currentFollowers.OnNext(model);
+        _currentFollowers.Announce();
     }
 
-    public void Load(Guid saveId) => _currentFollowers.OnNext(Get(saveId));
+    public void Load(Guid saveId) => _currentFollowers.Load(saveId);
 
-    public FollowersModel Get(Guid saveId) => _storageHandler.Get(saveId) ?? _modelCreator.Create();
+    public FollowersModel Get(Guid saveId) => _currentFollowers.Get(saveId);
 
-    public void Save(Guid saveId)
-    {
-        if (_currentFollowers.Value is { } model)
-            _storageHandler.Save(saveId, model);
-    }
+    public void Save(Guid saveId) => _currentFollowers.Save(saveId);
 
     public void SetEnabled(bool enabled)
     {

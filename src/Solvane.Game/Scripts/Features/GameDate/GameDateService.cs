@@ -14,8 +14,6 @@ namespace Solvane.Features.GameDate;
 /// </summary>
 public sealed class GameDateService : IFixedTickable, IGameSaveParticipant, IGameService, IDisposable
 {
-    private readonly GameDateStorageHandler _storageHandler;
-    private readonly CompanyParticipantCreator<GameDateModel> _dateCreator;
     private readonly CompanyService _companyService;
     private readonly GameDateEpochConfig _epochConfig;
     private readonly SignalBus _signalBus;
@@ -23,7 +21,7 @@ public sealed class GameDateService : IFixedTickable, IGameSaveParticipant, IGam
 
     // The date object is changed in place, so every announcement is forced: an equal (even the same) value must
     // still reach the observers.
-    private readonly ReactiveProperty<GameDateModel?> _currentDate = new(null);
+    private readonly SaveParticipantModel<GameDateModel> _currentDate;
     private readonly Subject<Unit> _onDateUpdated = new();
     private readonly ReactiveProperty<bool> _isPaused = new(true);
 
@@ -40,8 +38,7 @@ public sealed class GameDateService : IFixedTickable, IGameSaveParticipant, IGam
         SignalBus signalBus,
         EngineTime time)
     {
-        _storageHandler = storageHandler;
-        _dateCreator = dateCreator;
+        _currentDate = new SaveParticipantModel<GameDateModel>(storageHandler, dateCreator);
         _companyService = companyService;
         _epochConfig = epochConfig;
         _signalBus = signalBus;
@@ -49,7 +46,7 @@ public sealed class GameDateService : IFixedTickable, IGameSaveParticipant, IGam
     }
 
     /// <summary>The current date; none until the first load. Observers get it at once and after every step.</summary>
-    public ReadOnlyReactiveProperty<GameDateModel?> CurrentDate => _currentDate;
+    public ReadOnlyReactiveProperty<GameDateModel?> CurrentDate => _currentDate.Current;
 
     /// <summary>Fires once after each step, after <see cref="CurrentDate"/> has announced the new date.</summary>
     public Observable<Unit> OnDateUpdated => _onDateUpdated;
@@ -92,23 +89,19 @@ public sealed class GameDateService : IFixedTickable, IGameSaveParticipant, IGam
     public void Resume()
     {
         _isPaused.Value = false;
-        _currentDate.OnNext(_currentDate.Value);
+        _currentDate.Announce();
     }
 
     public int GetEpoch() => _currentDate.Value is { } date ? GetEpoch(date) : GameDateEpochConfig.FirstEpoch;
 
     public int GetEpoch(GameDateModel date) => _epochConfig.GetEpoch(date);
 
-    public void Load(Guid saveId) => _currentDate.OnNext(Get(saveId));
+    public void Load(Guid saveId) => _currentDate.Load(saveId);
 
     /// <summary>A copy of the slot's stored date, or of a new company's start date.</summary>
-    public GameDateModel Get(Guid saveId) => _storageHandler.Get(saveId) ?? _dateCreator.Create();
+    public GameDateModel Get(Guid saveId) => _currentDate.Get(saveId);
 
-    public void Save(Guid saveId)
-    {
-        if (_currentDate.Value is { } date)
-            _storageHandler.Save(saveId, date);
-    }
+    public void Save(Guid saveId) => _currentDate.Save(saveId);
 
     public void SetEnabled(bool enabled)
     {
@@ -128,7 +121,7 @@ public sealed class GameDateService : IFixedTickable, IGameSaveParticipant, IGam
         var before = GetEpoch();
         DeltaTime = interval;
         AddDateInterval(date, interval);
-        _currentDate.OnNext(date);
+        _currentDate.Announce();
         _onDateUpdated.OnNext(Unit.Default);
         var after = GetEpoch();
         if (before < after)

@@ -17,20 +17,17 @@ public sealed class MoneyService : IGameSaveParticipant, IGameService, IDisposab
 
     private const string NegativeAmountMessage = "Value must be positive num";
 
-    private readonly ReactiveProperty<MoneyModel?> _currentMoney = new(null);
-    private readonly MoneyStorageHandler _storageHandler;
-    private readonly CompanyParticipantCreator<MoneyModel> _modelCreator;
+    private readonly SaveParticipantModel<MoneyModel> _currentMoney;
     private readonly SignalBus _signalBus;
 
     public MoneyService(MoneyStorageHandler storageHandler, CompanyParticipantCreator<MoneyModel> modelCreator, SignalBus signalBus)
     {
-        _storageHandler = storageHandler;
-        _modelCreator = modelCreator;
+        _currentMoney = new SaveParticipantModel<MoneyModel>(storageHandler, modelCreator);
         _signalBus = signalBus;
     }
 
     /// <summary>The money of the loaded company; none until the first load.</summary>
-    public ReadOnlyReactiveProperty<MoneyModel?> CurrentMoney => _currentMoney;
+    public ReadOnlyReactiveProperty<MoneyModel?> CurrentMoney => _currentMoney.Current;
 
     /// <summary>Adds <paramref name="value"/>; a sum past the largest amount is dropped without a word.</summary>
     public void Add(long value)
@@ -40,7 +37,7 @@ public sealed class MoneyService : IGameSaveParticipant, IGameService, IDisposab
         if (model.Value > long.MaxValue - value)
             return;
         model.Value += value;
-        _currentMoney.OnNext(model);
+        _currentMoney.Announce();
         if (value != 0)
             _signalBus.Fire(new MoneyGainedSignal(value));
     }
@@ -49,9 +46,8 @@ public sealed class MoneyService : IGameSaveParticipant, IGameService, IDisposab
     public bool TryMinus(long value)
     {
         ThrowIfNegative(value);
-        var model = Model;
-        model.Value -= value;
-        _currentMoney.OnNext(model);
+        Model.Value -= value;
+        _currentMoney.Announce();
         return true;
     }
 
@@ -69,15 +65,11 @@ public sealed class MoneyService : IGameSaveParticipant, IGameService, IDisposab
         return value == 0 || Model.Value - value > BankruptcyMoney;
     }
 
-    public void Load(Guid saveId) => _currentMoney.OnNext(Get(saveId));
+    public void Load(Guid saveId) => _currentMoney.Load(saveId);
 
-    public MoneyModel Get(Guid saveId) => _storageHandler.Get(saveId) ?? _modelCreator.Create();
+    public MoneyModel Get(Guid saveId) => _currentMoney.Get(saveId);
 
-    public void Save(Guid saveId)
-    {
-        if (_currentMoney.Value is { } model)
-            _storageHandler.Save(saveId, model);
-    }
+    public void Save(Guid saveId) => _currentMoney.Save(saveId);
 
     public void SetEnabled(bool enabled)
     {

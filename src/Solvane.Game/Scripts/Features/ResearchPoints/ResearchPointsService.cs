@@ -12,18 +12,15 @@ public sealed class ResearchPointsService : IGameSaveParticipant, IGameService, 
 {
     private const string NegativeAmountMessage = "Value must be positive num";
 
-    private readonly ReactiveProperty<ResearchPointsModel?> _currentResearchPoints = new(null);
-    private readonly ResearchPointsStorageHandler _storageHandler;
-    private readonly CompanyParticipantCreator<ResearchPointsModel> _modelCreator;
+    private readonly SaveParticipantModel<ResearchPointsModel> _currentResearchPoints;
 
     public ResearchPointsService(ResearchPointsStorageHandler storageHandler, CompanyParticipantCreator<ResearchPointsModel> modelCreator)
     {
-        _storageHandler = storageHandler;
-        _modelCreator = modelCreator;
+        _currentResearchPoints = new SaveParticipantModel<ResearchPointsModel>(storageHandler, modelCreator);
     }
 
     /// <summary>The balance of the loaded company; none until the first load.</summary>
-    public ReadOnlyReactiveProperty<ResearchPointsModel?> CurrentResearchPoints => _currentResearchPoints;
+    public ReadOnlyReactiveProperty<ResearchPointsModel?> CurrentResearchPoints => _currentResearchPoints.Current;
 
     public void Add(int value)
     {
@@ -31,7 +28,7 @@ public sealed class ResearchPointsService : IGameSaveParticipant, IGameService, 
         var model = Model;
         // Saturate rather than wrap: a wrapped sum would read as a negative balance.
         model.Value = (int)Math.Min((long)model.Value + value, int.MaxValue);
-        _currentResearchPoints.OnNext(model);
+        _currentResearchPoints.Announce();
     }
 
     public bool TryMinus(int value)
@@ -41,7 +38,7 @@ public sealed class ResearchPointsService : IGameSaveParticipant, IGameService, 
         if (model.Value - value < 0)
             return false;
         model.Value -= value;
-        _currentResearchPoints.OnNext(model);
+        _currentResearchPoints.Announce();
         return true;
     }
 
@@ -51,15 +48,11 @@ public sealed class ResearchPointsService : IGameSaveParticipant, IGameService, 
         return Model.Value - value >= 0;
     }
 
-    public void Load(Guid saveId) => _currentResearchPoints.OnNext(Get(saveId));
+    public void Load(Guid saveId) => _currentResearchPoints.Load(saveId);
 
-    public ResearchPointsModel Get(Guid saveId) => _storageHandler.Get(saveId) ?? _modelCreator.Create();
+    public ResearchPointsModel Get(Guid saveId) => _currentResearchPoints.Get(saveId);
 
-    public void Save(Guid saveId)
-    {
-        if (_currentResearchPoints.Value is { } model)
-            _storageHandler.Save(saveId, model);
-    }
+    public void Save(Guid saveId) => _currentResearchPoints.Save(saveId);
 
     public void SetEnabled(bool enabled)
     {
