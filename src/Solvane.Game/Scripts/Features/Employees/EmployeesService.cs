@@ -37,6 +37,7 @@ public sealed class EmployeesService : IGameSaveParticipant, IGameService, IInit
 
     private readonly EmployeesStorageHandler _storageHandler;
     private readonly CompanyParticipantCreator<EmployeesModel> _modelCreator;
+    private readonly SaveParticipantModel<EmployeesModel> _currentEmployees;
     private readonly EmployeesHiringConfig _hiringConfig;
     private readonly EmployeesLevelingConfig _levelingConfig;
     private readonly GameDateService _gameDateService;
@@ -46,7 +47,6 @@ public sealed class EmployeesService : IGameSaveParticipant, IGameService, IInit
     private readonly FeatureUnlockAnalytics _featureUnlockAnalytics;
     private readonly IRandomSource _random;
     private readonly IEngineLog _log;
-    private readonly ReactiveProperty<EmployeesModel?> _currentEmployees = new(null);
     private IDisposable? _dateSubscription;
     private bool _enabled;
 
@@ -65,6 +65,7 @@ public sealed class EmployeesService : IGameSaveParticipant, IGameService, IInit
     {
         _storageHandler = storageHandler;
         _modelCreator = modelCreator;
+        _currentEmployees = new SaveParticipantModel<EmployeesModel>(storageHandler, modelCreator);
         _hiringConfig = hiringConfig;
         _levelingConfig = levelingConfig;
         _gameDateService = gameDateService;
@@ -77,7 +78,7 @@ public sealed class EmployeesService : IGameSaveParticipant, IGameService, IInit
     }
 
     /// <summary>The staff of the loaded company; every change is announced with the same model object.</summary>
-    public ReadOnlyReactiveProperty<EmployeesModel?> CurrentEmployees => _currentEmployees;
+    public ReadOnlyReactiveProperty<EmployeesModel?> CurrentEmployees => _currentEmployees.Current;
 
     /// <summary>Reports the looks the random pool cannot use, once per run rather than on every hire.</summary>
     public void Initialize()
@@ -91,16 +92,12 @@ public sealed class EmployeesService : IGameSaveParticipant, IGameService, IInit
         }
     }
 
-    public void Load(Guid saveId) => _currentEmployees.OnNext(_storageHandler.Get(saveId) ?? _modelCreator.Create());
+    public void Load(Guid saveId) => _currentEmployees.Load(saveId);
 
-    public void Save(Guid saveId)
-    {
-        if (_currentEmployees.Value is { } model)
-            _storageHandler.Save(saveId, model);
-    }
+    public void Save(Guid saveId) => _currentEmployees.Save(saveId);
 
     /// <summary>A copy of the slot's stored staff, or a fresh initial model.</summary>
-    public EmployeesModel Get(Guid saveId) => _storageHandler.Get(saveId) ?? _modelCreator.Create();
+    public EmployeesModel Get(Guid saveId) => _currentEmployees.Get(saveId);
 
     public void SetEnabled(bool enabled)
     {
@@ -171,7 +168,7 @@ public sealed class EmployeesService : IGameSaveParticipant, IGameService, IInit
         var model = RequireModel();
         newEmployee.HireDate = _gameDateService.CurrentDate.CurrentValue is { } date ? DeepCloneUtility.DeepClone(date) : null;
         model.SetEmployee(newEmployee);
-        _currentEmployees.OnNext(model);
+        _currentEmployees.Announce();
         _companyService.AutoSave();
     }
 
@@ -182,7 +179,7 @@ public sealed class EmployeesService : IGameSaveParticipant, IGameService, IInit
             return;
         model.IsStudyFeatureUnlocked = true;
         _featureUnlockAnalytics.Track(FeatureUnlockAnalytics.TypeStudy, FeatureUnlockAnalytics.TypeStudy, FeatureUnlockAnalytics.TriggerYear, false);
-        _currentEmployees.OnNext(model);
+        _currentEmployees.Announce();
         _companyService.AutoSave();
     }
 
@@ -194,7 +191,7 @@ public sealed class EmployeesService : IGameSaveParticipant, IGameService, IInit
         var result = LevelProcessingHelper.AddExperience(employee.LevelModel, experience, _levelingConfig.RequiredExperienceByLevel);
         AddLevelGains(employee, result.LevelDelta);
         _companyService.AutoSave();
-        _currentEmployees.OnNext(model);
+        _currentEmployees.Announce();
     }
 
     /// <summary>Whole levels at once, with the same gains as levels earned by experience; not saved by itself.</summary>
@@ -204,7 +201,7 @@ public sealed class EmployeesService : IGameSaveParticipant, IGameService, IInit
         var employee = RequireEmployee(model, specialization);
         var result = LevelProcessingHelper.AddLevel(employee.LevelModel, delta, _levelingConfig.RequiredExperienceByLevel);
         AddLevelGains(employee, result.LevelDelta);
-        _currentEmployees.OnNext(model);
+        _currentEmployees.Announce();
     }
 
     /// <summary>Changes the level only; not saved by itself.</summary>
@@ -212,7 +209,7 @@ public sealed class EmployeesService : IGameSaveParticipant, IGameService, IInit
     {
         var model = RequireModel();
         LevelProcessingHelper.SetLevel(RequireEmployee(model, specialization).LevelModel, level);
-        _currentEmployees.OnNext(model);
+        _currentEmployees.Announce();
     }
 
     public int GetLevel(EmployeeSpecialization specialization) => FindEmployee(specialization)?.Level ?? 0;
