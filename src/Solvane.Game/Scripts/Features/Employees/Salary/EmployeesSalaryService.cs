@@ -49,12 +49,6 @@ public sealed class EmployeesSalaryService : TimelineObserver
         return (employee.Speed + employee.Mastery + employee.Research) * SalaryPerThreeStatPoints / 3;
     }
 
-    public override void Initialize()
-    {
-    }
-
-    public override void Dispose() => SetEnabled(false);
-
     public override void SetEnabled(bool enabled)
     {
         if (enabled == _enabled)
