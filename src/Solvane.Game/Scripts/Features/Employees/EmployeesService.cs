@@ -186,29 +186,18 @@ public sealed class EmployeesService : IGameSaveParticipant, IGameService, IInit
     /// <summary>Experience from a finished movie; every level it brings adds to the three working values.</summary>
     public void AddExperience(EmployeeSpecialization specialization, int experience)
     {
-        var model = RequireModel();
-        var employee = RequireEmployee(model, specialization);
-        var result = LevelProcessingHelper.AddExperience(employee.LevelModel, experience, _levelingConfig.RequiredExperienceByLevel);
-        AddLevelGains(employee, result.LevelDelta);
+        GainLevels(specialization, level => LevelProcessingHelper.AddExperience(level, experience, _levelingConfig.RequiredExperienceByLevel));
         _companyService.AutoSave();
-        _currentEmployees.Announce();
     }
 
     /// <summary>Whole levels at once, with the same gains as levels earned by experience; not saved by itself.</summary>
-    public void AddLevel(EmployeeSpecialization specialization, int delta)
-    {
-        var model = RequireModel();
-        var employee = RequireEmployee(model, specialization);
-        var result = LevelProcessingHelper.AddLevel(employee.LevelModel, delta, _levelingConfig.RequiredExperienceByLevel);
-        AddLevelGains(employee, result.LevelDelta);
-        _currentEmployees.Announce();
-    }
+    public void AddLevel(EmployeeSpecialization specialization, int delta) =>
+        GainLevels(specialization, level => LevelProcessingHelper.AddLevel(level, delta, _levelingConfig.RequiredExperienceByLevel));
 
     /// <summary>Changes the level only; not saved by itself.</summary>
     public void SetLevel(EmployeeSpecialization specialization, int level)
     {
-        var model = RequireModel();
-        LevelProcessingHelper.SetLevel(RequireEmployee(model, specialization).LevelModel, level);
+        LevelProcessingHelper.SetLevel(RequireEmployee(specialization).LevelModel, level);
         _currentEmployees.Announce();
     }
 
@@ -228,7 +217,7 @@ public sealed class EmployeesService : IGameSaveParticipant, IGameService, IInit
     public void StartAction(EmployeeSpecialization specialization, IEmployeeAction action)
     {
         ArgumentNullException.ThrowIfNull(action);
-        var employee = RequireEmployee(RequireModel(), specialization);
+        var employee = RequireEmployee(specialization);
         employee.CurrentAction = action;
         employee.CurrentActionStartDate = _gameDateService.CurrentDate.CurrentValue is { } date ? DeepCloneUtility.DeepClone(date) : null;
         _signalBus.Fire(new EmployeeActionStartedSignal(specialization, action));
@@ -264,7 +253,7 @@ public sealed class EmployeesService : IGameSaveParticipant, IGameService, IInit
 
     private void CompleteAction(EmployeeSpecialization specialization)
     {
-        var employee = RequireEmployee(RequireModel(), specialization);
+        var employee = RequireEmployee(specialization);
         var action = employee.CurrentAction!;
         employee.CurrentAction = null;
         employee.CurrentActionStartDate = null;
@@ -277,13 +266,18 @@ public sealed class EmployeesService : IGameSaveParticipant, IGameService, IInit
         return target + target * deviation / 100;
     }
 
-    private static void AddLevelGains(EmployeeModel employee, int levels)
+    private void GainLevels(EmployeeSpecialization specialization, Func<LevelModel, AddExperienceResult> apply)
     {
-        if (levels <= 0)
-            return;
-        employee.Speed += StatsGainPerLevel * levels;
-        employee.Mastery += StatsGainPerLevel * levels;
-        employee.Research += StatsGainPerLevel * levels;
+        var employee = RequireEmployee(specialization);
+        var levels = apply(employee.LevelModel).LevelDelta;
+        if (levels > 0)
+        {
+            employee.Speed += StatsGainPerLevel * levels;
+            employee.Mastery += StatsGainPerLevel * levels;
+            employee.Research += StatsGainPerLevel * levels;
+        }
+
+        _currentEmployees.Announce();
     }
 
     private EmployeeModel? FindEmployee(EmployeeSpecialization specialization) =>
@@ -292,6 +286,6 @@ public sealed class EmployeesService : IGameSaveParticipant, IGameService, IInit
     private EmployeesModel RequireModel() =>
         _currentEmployees.Value ?? throw new InvalidOperationException("No staff is loaded.");
 
-    private static EmployeeModel RequireEmployee(EmployeesModel model, EmployeeSpecialization specialization) =>
-        model.GetEmployee(specialization) ?? throw new InvalidOperationException($"The post {specialization} has no employee.");
+    private EmployeeModel RequireEmployee(EmployeeSpecialization specialization) =>
+        RequireModel().GetEmployee(specialization) ?? throw new InvalidOperationException($"The post {specialization} has no employee.");
 }
