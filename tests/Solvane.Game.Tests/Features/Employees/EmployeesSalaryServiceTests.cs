@@ -38,6 +38,7 @@ public sealed class EmployeesSalaryServiceTests
             paidOn.Add((d.Year, d.Month, d.Week, money.CurrentMoney.CurrentValue!.Value));
         });
         var quarter = 3 * staff.Model.Employees.Where(e => e.Specialization != EmployeeSpecialization.Producer).Sum(EmployeesSalaryService.CalculateSalary);
+        Assert.Equal(quarter, 3 * EmployeesSalaryService.CalculateMonthlySalaries(staff.Model));
         Assert.True(quarter > 5000);
 
         staff.Game.Weeks(4 * 12);

@@ -49,6 +49,15 @@ public sealed class EmployeesSalaryService : TimelineObserver
         return (employee.Speed + employee.Mastery + employee.Research) * SalaryPerThreeStatPoints / 3;
     }
 
+    /// <summary>What the whole staff earns in a month (the producer nothing); 0 without a staff.</summary>
+    public static int CalculateMonthlySalaries(EmployeesModel? staff)
+    {
+        var sum = 0;
+        foreach (var employee in staff?.Employees ?? [])
+            sum += CalculateSalary(employee);
+        return sum;
+    }
+
     public override void SetEnabled(bool enabled)
     {
         if (enabled == _enabled)
@@ -95,14 +104,7 @@ public sealed class EmployeesSalaryService : TimelineObserver
     {
         if (_employeesService.CurrentEmployees.CurrentValue is not { } staff)
             return;
-        var sum = 0;
-        foreach (var employee in staff.Employees)
-        {
-            if (employee.Specialization != EmployeeSpecialization.Producer)
-                sum += CalculateSalary(employee);
-        }
-
-        var amount = SalaryIntervalMonths * sum;
+        var amount = SalaryIntervalMonths * CalculateMonthlySalaries(staff);
         var moneyBefore = _moneyService.CurrentMoney.CurrentValue?.Value ?? 0;
         var isPaid = _moneyService.TryMinus(amount);
         SignalBus.Fire(new EmployeesSalarySignal(amount));
