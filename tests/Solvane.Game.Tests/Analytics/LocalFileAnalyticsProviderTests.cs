@@ -94,6 +94,20 @@ public sealed class LocalFileAnalyticsProviderTests : IDisposable
         Assert.Equal(("locale_game", "ru"), (lines[3].GetProperty("user_property").GetString(), lines[3].GetProperty("value").GetString()));
     }
 
+    public static TheoryData<object, object> OtherKinds => new()
+    {
+        { (short)7, "7" },
+        { 5u, "5" },
+        { 'c', "c" },
+        { Solvane.Features.Analytics.Consent.AnalyticsConsentState.Granted, "Granted" },
+        { new DateTime(2026, 2, 3, 4, 5, 6, DateTimeKind.Utc), "02/03/2026 04:05:06" },
+    };
+
+    [Theory]
+    [MemberData(nameof(OtherKinds))]
+    public void Values_of_other_kinds_are_sent_as_their_invariant_text(object value, object expected) =>
+        Assert.Equal(new AnalyticsParameter("k", expected), LocalFileAnalyticsProvider.ToParameter("k", value));
+
     [Fact]
     public void Readiness_is_the_platform_start_up()
     {

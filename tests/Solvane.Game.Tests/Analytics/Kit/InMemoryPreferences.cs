@@ -27,41 +27,17 @@ public sealed class InMemoryPreferences : IPreferences
         return SlotOf(key) is not null;
     }
 
-    public int GetInt(string key, int defaultValue = 0)
-    {
-        ThrowIfBroken();
-        return _ints.GetValueOrDefault(key, defaultValue);
-    }
+    public int GetInt(string key, int defaultValue = 0) => Read(_ints, key, defaultValue);
 
-    public void SetInt(string key, int value)
-    {
-        ThrowIfBroken();
-        _ints[key] = value;
-    }
+    public void SetInt(string key, int value) => Write(_ints, key, value);
 
-    public float GetFloat(string key, float defaultValue = 0f)
-    {
-        ThrowIfBroken();
-        return _floats.GetValueOrDefault(key, defaultValue);
-    }
+    public float GetFloat(string key, float defaultValue = 0f) => Read(_floats, key, defaultValue);
 
-    public void SetFloat(string key, float value)
-    {
-        ThrowIfBroken();
-        _floats[key] = value;
-    }
+    public void SetFloat(string key, float value) => Write(_floats, key, value);
 
-    public string GetString(string key, string defaultValue = "")
-    {
-        ThrowIfBroken();
-        return _strings.GetValueOrDefault(key, defaultValue);
-    }
+    public string GetString(string key, string defaultValue = "") => Read(_strings, key, defaultValue);
 
-    public void SetString(string key, string value)
-    {
-        ThrowIfBroken();
-        _strings[key] = value;
-    }
+    public void SetString(string key, string value) => Write(_strings, key, value);
 
     public void DeleteKey(string key)
     {
@@ -75,6 +51,18 @@ public sealed class InMemoryPreferences : IPreferences
     {
         ThrowIfBroken();
         SaveCount++;
+    }
+
+    private T Read<T>(Dictionary<string, T> slot, string key, T defaultValue)
+    {
+        ThrowIfBroken();
+        return slot.GetValueOrDefault(key, defaultValue);
+    }
+
+    private void Write<T>(Dictionary<string, T> slot, string key, T value)
+    {
+        ThrowIfBroken();
+        slot[key] = value;
     }
 
     private void ThrowIfBroken()

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text.Json;
 using R3;
 using Solvane.Core;
@@ -49,7 +50,7 @@ public sealed class LocalFileAnalyticsProvider : IAnalyticsProvider
             writer.WriteStartObject("params");
             foreach (var (key, value) in parameters ?? [])
             {
-                if (AnalyticsParameter.From(key, value) is { } parameter)
+                if (ToParameter(key, value) is { } parameter)
                     WriteValue(writer, parameter);
             }
 
@@ -77,6 +78,28 @@ public sealed class LocalFileAnalyticsProvider : IAnalyticsProvider
         _crashes.SetCollectionEnabled(enabled);
     }
 
+    /// <summary>
+    /// Converts by the value's exact type: truth values become 1 or 0, integers 64-bit integers, floats and decimals
+    /// 64-bit floats, anything else its invariant text. A null value or an empty key gives nothing.
+    /// </summary>
+    public static AnalyticsParameter? ToParameter(string? key, object? value)
+    {
+        if (string.IsNullOrEmpty(key) || value is null)
+            return null;
+        object converted = value switch
+        {
+            string text => text,
+            bool flag => flag ? 1L : 0L,
+            int number => (long)number,
+            long number => number,
+            float number => (double)number,
+            double number => number,
+            decimal number => (double)number,
+            _ => Convert.ToString(value, CultureInfo.InvariantCulture) ?? "",
+        };
+        return new AnalyticsParameter(key, converted);
+    }
+
     private void WriteValue(Utf8JsonWriter writer, AnalyticsParameter parameter)
     {
         switch (parameter.Value)
@@ -89,7 +112,7 @@ public sealed class LocalFileAnalyticsProvider : IAnalyticsProvider
                 break;
             case double floating:
                 // JSON has no NaN or infinities; their names keep the record readable.
-                writer.WriteString(parameter.Key, floating.ToString(System.Globalization.CultureInfo.InvariantCulture));
+                writer.WriteString(parameter.Key, floating.ToString(CultureInfo.InvariantCulture));
                 break;
             default:
                 writer.WriteString(parameter.Key, _scrubber.Scrub((string)parameter.Value));

@@ -54,12 +54,7 @@ public sealed class LogAnalyticsProvider : IAnalyticsProvider, IDisposable
         {
             if (parameters.Count > MaxParametersPerEvent)
             {
-                _log.Warning(string.Format(
-                    CultureInfo.InvariantCulture,
-                    "[Analytics] event '{0}': {1} parameters, limit is {2}",
-                    eventName,
-                    parameters.Count,
-                    MaxParametersPerEvent));
+                Warn(_log, "[Analytics] event '{0}': {1} parameters, limit is {2}", eventName, parameters.Count, MaxParametersPerEvent);
             }
 
             line.Append(" {");
@@ -69,13 +64,7 @@ public sealed class LogAnalyticsProvider : IAnalyticsProvider, IDisposable
                 ValidateName(_log, key, MaxParameterNameLength, $"parameter '{key}' of '{eventName}'");
                 if (value is string { Length: > MaxParameterStringLength } text)
                 {
-                    _log.Warning(string.Format(
-                        CultureInfo.InvariantCulture,
-                        "[Analytics] parameter '{0}' of '{1}': string of {2} chars, limit is {3}",
-                        key,
-                        eventName,
-                        text.Length,
-                        MaxParameterStringLength));
+                    Warn(_log, "[Analytics] parameter '{0}' of '{1}': string of {2} chars, limit is {3}", key, eventName, text.Length, MaxParameterStringLength);
                 }
 
                 if (i > 0)
@@ -97,12 +86,7 @@ public sealed class LogAnalyticsProvider : IAnalyticsProvider, IDisposable
         var text = value ?? "null";
         if (text.Length > MaxUserPropertyValueLength)
         {
-            _log.Warning(string.Format(
-                CultureInfo.InvariantCulture,
-                "[Analytics] user property '{0}': value of {1} chars, limit is {2}",
-                name,
-                text.Length,
-                MaxUserPropertyValueLength));
+            Warn(_log, "[Analytics] user property '{0}': value of {1} chars, limit is {2}", name, text.Length, MaxUserPropertyValueLength);
         }
 
         _log.Info($"[Analytics] user property {name}={text}");
@@ -127,7 +111,7 @@ public sealed class LogAnalyticsProvider : IAnalyticsProvider, IDisposable
         }
 
         if (name.Length > maxLength)
-            log.Warning(string.Format(CultureInfo.InvariantCulture, "[Analytics] {0}: name of {1} chars, limit is {2}", what, name.Length, maxLength));
+            Warn(log, "[Analytics] {0}: name of {1} chars, limit is {2}", what, name.Length, maxLength);
         if (!IsSnakeCase(name))
             log.Warning("[Analytics] " + what + ": name must be snake_case (a-z, 0-9, _) and start with a letter");
         foreach (var prefix in ReservedPrefixes)
@@ -149,4 +133,7 @@ public sealed class LogAnalyticsProvider : IAnalyticsProvider, IDisposable
 
         return true;
     }
+
+    private static void Warn(IEngineLog log, string format, params object?[] arguments) =>
+        log.Warning(string.Format(CultureInfo.InvariantCulture, format, arguments));
 }
