@@ -72,4 +72,28 @@ public sealed class EmployeesSettingsInstallerTests : IDisposable
             Assert.True(looks.GetPlayerWearIds(gender).Count >= 4);
         }
     }
+
+    [Fact]
+    public void Every_picture_a_look_names_exists_on_both_sides_and_every_drawn_part_is_used()
+    {
+        var looks = _host.Resolve<EmployeesSkinsConfig>();
+        var root = Path.Combine(TestGameHost.GameAssetsDirectory, EmployeeSkinResourcesSpritePathConfig.ResourcesRoot);
+        var named = new HashSet<string>();
+
+        foreach (var layer in looks.Skins!.Values.Concat(looks.Wears!.Values))
+        {
+            foreach (var sprite in layer.ResourcesSpriteConfig!.Values)
+            {
+                foreach (var side in new[] { "front", "back" })
+                {
+                    var path = Path.Combine(TestGameHost.GameAssetsDirectory, sprite.GetResourcePath(side) + ".png");
+                    Assert.True(File.Exists(path), $"missing picture {path}");
+                    named.Add(Path.GetFullPath(path));
+                }
+            }
+        }
+
+        var drawn = Directory.GetFiles(root, "*.png", SearchOption.AllDirectories).Select(Path.GetFullPath);
+        Assert.Empty(drawn.Except(named));
+    }
 }
