@@ -141,6 +141,12 @@ public sealed class LocalizationSystem
         return true;
     }
 
+    /// <summary>
+    /// Whether a translation is a well-formed format (balanced braces, known selectors), for checking the tables
+    /// before they ship; <paramref name="problem"/> says what is wrong.
+    /// </summary>
+    public bool IsValidFormat(string translation, out string? problem) => _formatter.TryParse(translation, out problem);
+
     /// <summary>The text of one entry in the selected language with the given arguments.</summary>
     public string GetLocalizedString(string tableName, TableEntryReference entry, LocalizedArguments? arguments = null) =>
         Format(new LocalizedString(tableName, entry) { Arguments = arguments! });
@@ -205,8 +211,9 @@ public sealed class LocalizationSystem
         {
             return _formatter.Format(locale.Culture, translation, values);
         }
-        catch (Exception e) when (LocalizedTextFormatter.IsFormatFault(e))
+        catch (Exception e)
         {
+            // Any fault here comes from the translation or its arguments, which are data: show it, never fail.
             ReportOnce($"format|{text}|{locale.Code}", $"The '{locale.Code}' text of {text} cannot be formatted ({e.Message}); it shows as written.");
             return translation;
         }

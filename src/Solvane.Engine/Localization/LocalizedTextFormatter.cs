@@ -1,6 +1,5 @@
 using System.Globalization;
 using SmartFormat;
-using SmartFormat.Core.Formatting;
 using SmartFormat.Core.Parsing;
 using SmartFormat.Core.Settings;
 using SmartFormat.Extensions;
@@ -35,5 +34,19 @@ internal sealed class LocalizedTextFormatter
     public string Format(CultureInfo culture, string format, IReadOnlyDictionary<string, object?> arguments) =>
         _formatter.Format(culture, format, arguments);
 
-    public static bool IsFormatFault(Exception e) => e is FormattingException or ParsingErrors;
+    /// <summary>Whether the text parses as a format; <paramref name="problem"/> says why not.</summary>
+    public bool TryParse(string format, out string? problem)
+    {
+        try
+        {
+            using var parsed = _formatter.Parser.ParseFormat(format);
+            problem = null;
+            return true;
+        }
+        catch (ParsingErrors e)
+        {
+            problem = e.Message;
+            return false;
+        }
+    }
 }

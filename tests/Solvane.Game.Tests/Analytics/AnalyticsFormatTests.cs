@@ -1,4 +1,7 @@
 using Solvane.Features.Analytics;
+using Solvane.Features.Employees;
+using Solvane.Features.Movie;
+using Solvane.Features.Movie.Distribution;
 using Solvane.Utils;
 
 namespace Solvane.Game.Tests.Analytics;
@@ -13,6 +16,21 @@ public sealed class AnalyticsFormatTests
         GenreProductionStage,
         Stage1Focus,
         lower,
+        SciFi,
+    }
+
+    // The creation stages come with the movie models; until then a stand-in with their declared names.
+    public enum MovieStage
+    {
+        Concept,
+        Scenario,
+        Actors,
+        ConceptProduction,
+        PreProduction1,
+        Production1,
+        PreProduction2,
+        Production2,
+        Exp,
     }
 
     [Theory]
@@ -104,4 +122,40 @@ public sealed class AnalyticsFormatTests
     [InlineData((Sample)42, "42")]
     public void Snake_splits_words_at_case_changes(Sample value, string expected) =>
         Assert.Equal(expected, AnalyticsFormat.Snake(value));
+
+    [Theory]
+    [InlineData(typeof(MovieScale), "indie,medium,big,blockbuster")]
+    [InlineData(typeof(MovieGenre), "action,horror,comedy,scifi,drama,adventures")]
+    [InlineData(typeof(MovieAudience), "child,family,adult")]
+    [InlineData(typeof(MovieStage), "concept,scenario,actors,concept_production,preproduction1,production1,preproduction2,production2,exp")]
+    [InlineData(typeof(MovieProductionStage), "acting,decor,action,music,vfx,atmosphere")]
+    [InlineData(typeof(EmployeeSpecialization), "producer,production_designer,cinematographer,editor,sound_engineer,vfx_designer")]
+    [InlineData(typeof(MovieDistributionType), "tv,vhs,dvd,bluray,digital_sales,online_streaming")]
+    [InlineData(typeof(EmployeeGender), "male,female")]
+    public void Every_value_of_the_shared_enumerations_has_its_fixed_word_in_declaration_order(Type enumeration, string words) =>
+        Assert.Equal(words, string.Join(',', Enum.GetValues(enumeration).Cast<Enum>().Select(AnalyticsFormat.Name)));
+
+    [Fact]
+    public void The_typed_forms_give_the_same_words_and_an_absent_genre_is_none()
+    {
+        Assert.Equal(
+            ["blockbuster", "scifi", "none", "adult", "vfx", "sound_engineer", "bluray", "female"],
+            new[]
+            {
+                AnalyticsFormat.Scale(MovieScale.Blockbuster),
+                AnalyticsFormat.Genre(MovieGenre.SciFi),
+                AnalyticsFormat.Genre(null),
+                AnalyticsFormat.Audience(MovieAudience.Adult),
+                AnalyticsFormat.Track(MovieProductionStage.VFX),
+                AnalyticsFormat.Specialization(EmployeeSpecialization.SoundEngineer),
+                AnalyticsFormat.DistributionType(MovieDistributionType.BluRay),
+                AnalyticsFormat.Gender(EmployeeGender.Female),
+            });
+    }
+
+    [Theory]
+    [InlineData((MovieGenre)42, "42")]
+    [InlineData(Sample.SciFi, "sci_fi")]
+    public void Values_outside_the_tables_fall_back_to_snake_case(Enum value, string expected) =>
+        Assert.Equal(expected, AnalyticsFormat.Name(value));
 }

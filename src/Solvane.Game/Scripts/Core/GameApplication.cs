@@ -44,7 +44,8 @@ public sealed class GameApplication : IDisposable
         Environment = new EngineEnvironment(settings.DataDirectory, settings.AssetsDirectory, settings.IsBatchMode);
         var random = settings.Seed is { } seed ? new SeededRandomSource(seed) : SeededRandomSource.CreateUnseeded();
         var scenes = new SceneManager(Loop);
-        var services = new EngineServices(Loop, scenes, new TemplateRegistry(), log, Environment, random, clock, _preferences, backend, _crashReports, deviceLanguage);
+        var services = new EngineServices(
+            Loop, scenes, new TemplateRegistry(), log, Environment, random, clock, _preferences, backend, _crashReports, deviceLanguage);
         var settingsLoader = new SettingsAssetLoader(Path.Combine(settings.AssetsDirectory, "settings"));
         ProjectContext = new ProjectContext(
             [
@@ -70,10 +71,10 @@ public sealed class GameApplication : IDisposable
         {
             ProjectContext.Start();
         }
-        catch (ContainerException e) when (e.InnerException is SettingsAssetException or StringTableException)
+        catch (ContainerException e) when (DataFileError(e) is { } dataError)
         {
             // The data file's own message names the file and the field; the container's wrapping adds nothing.
-            ExceptionDispatchInfo.Throw(e.InnerException);
+            ExceptionDispatchInfo.Throw(dataError);
         }
 
         _phaseHandlers.Add(Loop.AddPhaseHandler(LoopPhase.Draw, DrawTitle));
@@ -112,6 +113,18 @@ public sealed class GameApplication : IDisposable
     {
         _crashReports.Report(exception, "Game loop", isFatal: true);
         return false;
+    }
+
+    /// <summary>A bad settings asset or string table behind the container's (and the resolver's) wrapping.</summary>
+    private static Exception? DataFileError(Exception error)
+    {
+        for (var e = error.InnerException; e is not null; e = e.InnerException)
+        {
+            if (e is SettingsAssetException or StringTableException)
+                return e;
+        }
+
+        return null;
     }
 
     private void DrawTitle()

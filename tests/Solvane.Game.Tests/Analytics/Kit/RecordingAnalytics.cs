@@ -16,6 +16,8 @@ public sealed class RecordingAnalytics : IAnalytics
 
     public IReadOnlyList<RecordedUserProperty> UserProperties => _calls.OfType<RecordedUserProperty>().ToArray();
 
+    public void Clear() => _calls.Clear();
+
     public RecordedEvent Single(string eventName) => Assert.Single(Events, e => e.Name == eventName);
 
     public void Track(string eventName, IReadOnlyList<(string Key, object? Value)>? parameters = null) =>

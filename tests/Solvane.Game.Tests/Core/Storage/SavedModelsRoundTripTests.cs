@@ -6,6 +6,7 @@ using Solvane.Features.Employees;
 using Solvane.Features.Employees.Actions;
 using Solvane.Features.Employees.Skins;
 using Solvane.Features.GameDate;
+using Solvane.Localization;
 using Solvane.Utils;
 
 namespace Solvane.Game.Tests.Core.Storage;
@@ -30,6 +31,8 @@ public sealed class SavedModelsRoundTripTests
             new CompanyData(),
             collection,
             Staff(slot.Value),
+            new LocalizationUserSettingsData { localeCode = "ru" },
+            new LocalizationUserSettingsData(),
         };
     }
 

@@ -1,6 +1,8 @@
 using System.Globalization;
 using System.Text;
 using Solvane.Features.Employees;
+using Solvane.Features.Movie;
+using Solvane.Features.Movie.Distribution;
 using Solvane.Utils;
 
 namespace Solvane.Features.Analytics;
@@ -14,24 +16,48 @@ public static class AnalyticsFormat
     public const int MaxStringLength = 100;
     public const string None = "none";
 
-    /// <summary>The post's fixed name, as "production_designer" or "vfx_designer".</summary>
-    public static string Specialization(EmployeeSpecialization specialization) => specialization switch
+    // The fixed words of the shared enumerations, by enumeration and declared name. They are not all Snake:
+    // "SciFi" is "scifi", "PreProduction1" is "preproduction1", "BluRay" is "bluray".
+    private static readonly Dictionary<string, Dictionary<string, string>> NameTables = new(StringComparer.Ordinal)
     {
-        EmployeeSpecialization.Producer => "producer",
-        EmployeeSpecialization.ProductionDesigner => "production_designer",
-        EmployeeSpecialization.Cinematographer => "cinematographer",
-        EmployeeSpecialization.Editor => "editor",
-        EmployeeSpecialization.SoundEngineer => "sound_engineer",
-        EmployeeSpecialization.VFXDesigner => "vfx_designer",
-        _ => Snake(specialization),
+        ["MovieScale"] = Table(
+            ("Indie", "indie"), ("Medium", "medium"), ("Big", "big"), ("Blockbuster", "blockbuster")),
+        ["MovieGenre"] = Table(
+            ("Action", "action"), ("Horror", "horror"), ("Comedy", "comedy"), ("SciFi", "scifi"), ("Drama", "drama"),
+            ("Adventures", "adventures")),
+        ["MovieAudience"] = Table(("Child", "child"), ("Family", "family"), ("Adult", "adult")),
+        ["MovieStage"] = Table(
+            ("Concept", "concept"), ("Scenario", "scenario"), ("Actors", "actors"),
+            ("ConceptProduction", "concept_production"), ("PreProduction1", "preproduction1"),
+            ("Production1", "production1"), ("PreProduction2", "preproduction2"), ("Production2", "production2"),
+            ("Exp", "exp")),
+        ["MovieProductionStage"] = Table(
+            ("Acting", "acting"), ("Decor", "decor"), ("Action", "action"), ("Music", "music"), ("VFX", "vfx"),
+            ("Atmosphere", "atmosphere")),
+        ["EmployeeSpecialization"] = Table(
+            ("Producer", "producer"), ("ProductionDesigner", "production_designer"),
+            ("Cinematographer", "cinematographer"), ("Editor", "editor"), ("SoundEngineer", "sound_engineer"),
+            ("VFXDesigner", "vfx_designer")),
+        ["MovieDistributionType"] = Table(
+            ("TV", "tv"), ("VHS", "vhs"), ("DVD", "dvd"), ("BluRay", "bluray"), ("DigitalSales", "digital_sales"),
+            ("OnlineStreaming", "online_streaming")),
+        ["EmployeeGender"] = Table(("Male", "male"), ("Female", "female")),
     };
 
-    public static string Gender(EmployeeGender gender) => gender switch
-    {
-        EmployeeGender.Male => "male",
-        EmployeeGender.Female => "female",
-        _ => Snake(gender),
-    };
+    public static string Scale(MovieScale scale) => Name(scale);
+
+    /// <summary>"none" for a movie without a genre yet.</summary>
+    public static string Genre(MovieGenre? genre) => NameOrNone(genre);
+
+    public static string Audience(MovieAudience audience) => Name(audience);
+
+    public static string Track(MovieProductionStage stage) => Name(stage);
+
+    public static string Specialization(EmployeeSpecialization specialization) => Name(specialization);
+
+    public static string DistributionType(MovieDistributionType type) => Name(type);
+
+    public static string Gender(EmployeeGender gender) => Name(gender);
 
     /// <summary>The 36-character lower-case form, or "none" for the empty id.</summary>
     public static string Id(Guid id) => id == Guid.Empty ? None : id.ToString("D");
@@ -71,6 +97,22 @@ public static class AnalyticsFormat
         values is null ? "" : Text(string.Join(',', values.Select(v => Convert.ToString(v, CultureInfo.InvariantCulture))));
 
     /// <summary>
+    /// The fixed analytics word of a value of the shared movie and staff enumerations (scale, genre, audience,
+    /// stage, production stage, specialisation, distribution type, gender); <see cref="Snake"/> for any other value.
+    /// The creation stage has no typed form until the movie models exist; its words are in the table already.
+    /// </summary>
+    public static string Name(Enum value)
+    {
+        ArgumentNullException.ThrowIfNull(value);
+        return NameTables.TryGetValue(value.GetType().Name, out var table) && table.TryGetValue(value.ToString(), out var name)
+            ? name
+            : Snake(value);
+    }
+
+    /// <summary><see cref="Name"/> of the value, or "none" when there is none (a movie without a genre yet).</summary>
+    public static string NameOrNone(Enum? value) => value is null ? None : Name(value);
+
+    /// <summary>
     /// The declared name in snake case: an upper-case letter after a lower-case one, or before one, starts a new
     /// word, so "VFXDesigner" is "vfx_designer" and "SFX" is "sfx".
     /// </summary>
@@ -96,4 +138,7 @@ public static class AnalyticsFormat
 
         return builder.ToString();
     }
+
+    private static Dictionary<string, string> Table(params (string Declared, string Word)[] names) =>
+        names.ToDictionary(n => n.Declared, n => n.Word, StringComparer.Ordinal);
 }
