@@ -1,7 +1,10 @@
 using Solvane.Core;
 using Solvane.Core.Company;
 using Solvane.Engine.Container;
+using Solvane.Features.Analytics;
+using Solvane.Features.Analytics.Consent;
 using Solvane.Features.GameDate;
+using Solvane.Game.Tests.Analytics.Kit;
 
 namespace Solvane.Game.Tests.Features;
 
@@ -17,8 +20,18 @@ public sealed class CompanyTestGame : IDisposable
     private readonly string? _assets;
 
     /// <param name="settings">Settings assets to replace, by installer name, as JSON text.</param>
-    public CompanyTestGame(IReadOnlyDictionary<string, string>? settings = null, IReadOnlyList<Installer>? extraInstallers = null)
+    /// <param name="recordAnalytics">Send analytics, with the player's consent, to <see cref="Analytics"/>.</param>
+    public CompanyTestGame(
+        IReadOnlyDictionary<string, string>? settings = null,
+        IReadOnlyList<Installer>? extraInstallers = null,
+        bool recordAnalytics = false)
     {
+        if (recordAnalytics)
+        {
+            Analytics = new RecordingAnalyticsProvider();
+            extraInstallers = [.. extraInstallers ?? [], new RecordingProviderInstaller(Analytics)];
+        }
+
         if (settings is not null)
         {
             _assets = Path.Combine(Path.GetTempPath(), "solvane-tests", Guid.NewGuid().ToString("N"));
@@ -26,15 +39,40 @@ public sealed class CompanyTestGame : IDisposable
             Directory.CreateDirectory(folder);
             foreach (var file in Directory.GetFiles(Path.Combine(TestGameHost.GameAssetsDirectory, "settings")))
                 File.Copy(file, Path.Combine(folder, Path.GetFileName(file)));
+            // Everything else (string tables, pictures, sounds) is the game's own, linked rather than copied.
+            foreach (var entry in Directory.EnumerateFileSystemEntries(TestGameHost.GameAssetsDirectory))
+            {
+                var name = Path.GetFileName(entry);
+                if (name == "settings")
+                    continue;
+                if (Directory.Exists(entry))
+                    Directory.CreateSymbolicLink(Path.Combine(_assets, name), entry);
+                else
+                    File.CreateSymbolicLink(Path.Combine(_assets, name), entry);
+            }
             foreach (var (name, json) in settings)
                 File.WriteAllText(Path.Combine(folder, name + ".json"), json);
         }
 
         Host = new TestGameHost(assetsDirectory: _assets, extraInstallers: extraInstallers);
-        Host.App.Start();
+        try
+        {
+            Host.App.Start();
+            if (recordAnalytics)
+                Resolve<AnalyticsConsent>().Set(true);
+        }
+        catch
+        {
+            // A start-up that fails (a broken asset under test) must not leave its folders behind.
+            Dispose();
+            throw;
+        }
     }
 
     public TestGameHost Host { get; }
+
+    /// <summary>What the analytics service sent, when the game was made to record it.</summary>
+    public RecordingAnalyticsProvider? Analytics { get; }
 
     public GameDateService Calendar => Resolve<GameDateService>();
 
@@ -48,6 +86,8 @@ public sealed class CompanyTestGame : IDisposable
     {
         var company = Resolve<CompanyService>().CreateNewCompany(name);
         Load(company.AutoSave!.Value, GameLoadSource.NewCompany);
+        // The analytics follow the loaded company, as the life-cycle tracker has them do.
+        Resolve<AnalyticsDeviceStats>().SetCurrentCompany(company.Id!.Value);
         return company;
     }
 
@@ -84,7 +124,13 @@ public sealed class CompanyTestGame : IDisposable
     public void Dispose()
     {
         Host.Dispose();
+        Analytics?.Dispose();
         if (_assets is not null && Directory.Exists(_assets))
             Directory.Delete(_assets, recursive: true);
+    }
+
+    private sealed class RecordingProviderInstaller(IAnalyticsProvider provider) : Installer
+    {
+        public override void InstallBindings() => Container.Bind<IAnalyticsProvider>().FromInstance(provider);
     }
 }

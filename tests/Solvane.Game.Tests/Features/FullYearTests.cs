@@ -4,6 +4,7 @@ using Solvane.Features.GameDate;
 using Solvane.Features.Money;
 using Solvane.Features.Studio;
 using Solvane.Features.Timeline;
+using Solvane.Game.Tests.Analytics.Kit;
 
 namespace Solvane.Game.Tests.Features;
 
@@ -14,7 +15,7 @@ public sealed class FullYearTests : IDisposable
     {
         [TestSettings.GameSettings] = TestSettings.Game((1950, 0, 0), money: 100000),
         [TestSettings.EpochsSettings] = TestSettings.Epochs(("1", (1940, 0, 0)), ("2", (1950, 6, 2)), ("3", (1970, 0, 0))),
-    });
+    }, recordAnalytics: true);
 
     public void Dispose() => _game.Dispose();
 
@@ -63,5 +64,27 @@ public sealed class FullYearTests : IDisposable
         Assert.Equal(new GameDateModel(1951, 0, 0), _game.Resolve<GameDateStorageHandler>().Get(slot));
         Assert.Equal(100000 - 4 * 4500, _game.Resolve<MoneyStorageHandler>().Get(slot)!.Value);
         Assert.Equal(TestSettings.TotalWeek(1951, 3, 0), _game.Resolve<TimelineStorageHandler>().Get(slot)!.Events.Last().WeeksTotal);
+
+        // The progression tracker saw the epoch and the year at their weeks, with the common parameters last.
+        var analytics = _game.Analytics!;
+        Assert.Equal(["epoch_changed", "game_year_reached"], analytics.Events.Select(e => e.Name).Where(n => n != "onboarding_milestone"));
+        Assert.Equal(
+            [
+                ("previous_epoch", "epoch_1"), ("new_epoch", "epoch_2"), ("playtime_total_sec", 0),
+                ("movies_in_prev_epoch", 0), ("best_rating_prev_epoch", 0),
+                ("game_year", 1950), ("game_week", TestSettings.TotalWeek(1950, 6, 2)), ("studio_level", 1),
+                ("company_index", 1), ("movies_released", 0),
+            ],
+            analytics.Single("epoch_changed").Parameters);
+        Assert.Equal(
+            [
+                ("year", 1951), ("is_new_max_year", true), ("playtime_total_sec", 0), ("real_sec_prev_year", 0),
+                ("movies_in_prev_year", 0), ("best_rating_prev_year", 0), ("money", 82000L),
+                ("money_min_prev_year", 82000L), ("fans", 0), ("in_debt", false),
+                ("game_year", 1951), ("game_week", TestSettings.TotalWeek(1951, 0, 0)), ("studio_level", 1),
+                ("company_index", 1), ("movies_released", 0),
+            ],
+            analytics.Single("game_year_reached").Parameters);
+        Assert.Contains(new RecordedUserProperty("max_game_year", "1951"), analytics.UserProperties);
     }
 }

@@ -1,5 +1,7 @@
 using Solvane.Core.Company;
 using Solvane.Engine.Runtime;
+using Solvane.Features.GameDate;
+using Solvane.Features.Studio;
 
 namespace Solvane.Features.Analytics;
 
@@ -67,20 +69,30 @@ public sealed class AnalyticsContext
         parameters.Add((key, value));
     }
 
-    // The calendar, the studio and the movie history are read here once their features are part of the game;
-    // until then their parameters are 0.
-    private static (int Year, int TotalWeek)? ReadDate(ref string? unreadable)
+    // Before a company is loaded the calendar and the studio have nothing to read: that is 0, not a problem.
+    private (int Year, int TotalWeek)? ReadDate(ref string? unreadable)
     {
-        Note(ref unreadable, "the game date");
-        return null;
+        if (_services.Find<GameDateService>() is not { } calendar)
+        {
+            Note(ref unreadable, "the game date");
+            return null;
+        }
+
+        return calendar.CurrentDate.CurrentValue is { } date ? (date.Year, date.TotalWeek) : null;
     }
 
-    private static int? ReadStudioLevel(ref string? unreadable)
+    private int? ReadStudioLevel(ref string? unreadable)
     {
-        Note(ref unreadable, "the studio level");
-        return null;
+        if (_services.Find<StudioService>() is not { } studio)
+        {
+            Note(ref unreadable, "the studio level");
+            return null;
+        }
+
+        return studio.CurrentStudio.CurrentValue?.Level;
     }
 
+    // The movie history is read here once its feature is part of the game; until then the count is 0.
     private static int? ReadMoviesReleased(ref string? unreadable)
     {
         Note(ref unreadable, "the movie history");

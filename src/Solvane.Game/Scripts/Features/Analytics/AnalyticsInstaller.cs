@@ -22,6 +22,7 @@ public sealed class AnalyticsInstaller : Installer
         Container.Bind<AnalyticsMilestones>().AsSingle();
         Container.Bind<AnalyticsConsent>().AsSingle();
         Container.BindInterfacesAndSelfTo<AnalyticsService>().AsSingle().NonLazy();
+        Container.BindInterfacesAndSelfTo<ProgressionAnalytics>().AsSingle();
         Container.Bind<FeatureUnlockAnalytics>().AsSingle();
         Container.Bind<EmployeesAnalytics>().AsSingle();
     }

@@ -4,6 +4,7 @@ using Solvane.Core.Company;
 using Solvane.Core.Storage;
 using Solvane.Engine.Container;
 using Solvane.Engine.Runtime;
+using Solvane.Features.Analytics.Trackers;
 
 namespace Solvane.Features.GameDate;
 
@@ -18,6 +19,7 @@ public sealed class GameDateService : IFixedTickable, IGameSaveParticipant, IGam
     private readonly GameDateEpochConfig _epochConfig;
     private readonly SignalBus _signalBus;
     private readonly EngineTime _time;
+    private readonly ProgressionAnalytics _progressionAnalytics;
 
     // The date object is changed in place, so every announcement is forced: an equal (even the same) value must
     // still reach the observers.
@@ -36,13 +38,15 @@ public sealed class GameDateService : IFixedTickable, IGameSaveParticipant, IGam
         CompanyService companyService,
         GameDateEpochConfig epochConfig,
         SignalBus signalBus,
-        EngineTime time)
+        EngineTime time,
+        ProgressionAnalytics progressionAnalytics)
     {
         _currentDate = new SaveParticipantModel<GameDateModel>(storageHandler, dateCreator);
         _companyService = companyService;
         _epochConfig = epochConfig;
         _signalBus = signalBus;
         _time = time;
+        _progressionAnalytics = progressionAnalytics;
     }
 
     /// <summary>The current date; none until the first load. Observers get it at once and after every step.</summary>
@@ -119,6 +123,7 @@ public sealed class GameDateService : IFixedTickable, IGameSaveParticipant, IGam
         if (_currentDate.Value is not { } date)
             return;
         var before = GetEpoch();
+        var previousYear = date.Year;
         DeltaTime = interval;
         AddDateInterval(date, interval);
         _currentDate.Announce();
@@ -126,5 +131,7 @@ public sealed class GameDateService : IFixedTickable, IGameSaveParticipant, IGam
         var after = GetEpoch();
         if (before < after)
             _signalBus.Fire(new OnNewEpochSignal(before, after));
+        if (date.Year > previousYear)
+            _progressionAnalytics.TrackYearReached(previousYear, date.Year);
     }
 }

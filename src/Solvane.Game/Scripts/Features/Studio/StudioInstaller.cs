@@ -1,5 +1,6 @@
 using Solvane.Core;
 using Solvane.Core.Storage;
+using Solvane.Features.GameOver;
 
 namespace Solvane.Features.Studio;
 
@@ -11,6 +12,8 @@ public sealed class StudioInstaller : FeatureInstaller
         BindService<StudioService>();
         BindService<StudioUpgradeService>();
         BindService<StudioMaintenanceService>();
+        BindService<GameOverHandler>();
+        BindService<GameEndedTimelineEventObserver>();
         BindService<CompanyParticipantCreator<StudioModel>>();
         DeclareSignal<StudioLevelUpAvailableSignal>();
         DeclareSignal<StudioLevelUpCompletedSignal>();
