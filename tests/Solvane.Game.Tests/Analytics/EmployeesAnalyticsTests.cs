@@ -3,12 +3,13 @@ using Solvane.Features.Analytics.Trackers;
 using Solvane.Features.Employees;
 using Solvane.Features.Employees.Hiring;
 using Solvane.Features.Employees.Salary;
+using Solvane.Features.Studio;
 using Solvane.Game.Tests.Analytics.Kit;
 using Solvane.Game.Tests.Features.Employees;
 
 namespace Solvane.Game.Tests.Analytics;
 
-/// <summary>The staff tracker in the running game: it finds the staff, money and calendar services itself.</summary>
+/// <summary>The trackers that read the staff, in the running game: they find the staff, money and calendar services themselves.</summary>
 public sealed class EmployeesAnalyticsTests
 {
     [Fact]
@@ -78,5 +79,24 @@ public sealed class EmployeesAnalyticsTests
 
         Assert.Equal(new object?[] { 12500, true, 0L, -1f }, analytics.Events[0].Parameters.Select(p => p.Value));
         Assert.Equal(0.125f, analytics.Events[1]["salary_share"]);
+    }
+
+    [Fact]
+    public void The_progression_tracker_counts_the_staff_s_salaries_in_the_monthly_costs()
+    {
+        using var staff = new StaffTestGame();
+        staff.Found();
+        var maintenance = staff.Game.Resolve<StudioMaintenanceConfig>().GetMonthlyCost(1);
+        var salaries = EmployeesSalaryService.CalculateMonthlySalaries(staff.Model);
+
+        staff.Game.Resolve<ProgressionAnalytics>().TrackBankruptcyWarning();
+        staff.Staff.HireEmployee(staff.Staff.CreateEmployee(EmployeeSpecialization.Editor, 9, null));
+        staff.Game.Resolve<ProgressionAnalytics>().TrackBankruptcyWarning();
+
+        var warnings = staff.Analytics.Events.Where(e => e.Name == "bankruptcy_warning_shown").ToList();
+        Assert.True(salaries > 0);
+        Assert.Equal((long)salaries + maintenance, warnings[0]["monthly_costs"]);
+        Assert.Equal((long)EmployeesSalaryService.CalculateMonthlySalaries(staff.Model) + maintenance, warnings[1]["monthly_costs"]);
+        Assert.NotEqual(warnings[0]["monthly_costs"], warnings[1]["monthly_costs"]);
     }
 }
