@@ -67,7 +67,10 @@ public sealed class FullYearTests : IDisposable
 
         // The progression tracker saw the epoch and the year at their weeks, with the common parameters last.
         var analytics = _game.Analytics!;
-        Assert.Equal(["epoch_changed", "game_year_reached"], analytics.Events.Select(e => e.Name).Where(n => n != "onboarding_milestone"));
+        // Made without the company creator, this company has no staff; its empty quarterly payrolls belong to the staff tracker.
+        Assert.Equal(
+            ["epoch_changed", "game_year_reached"],
+            analytics.Events.Select(e => e.Name).Where(n => n is not ("onboarding_milestone" or "employees_salary_paid")));
         Assert.Equal(
             [
                 ("previous_epoch", "epoch_1"), ("new_epoch", "epoch_2"), ("playtime_total_sec", 0),

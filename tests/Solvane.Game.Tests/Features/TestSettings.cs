@@ -23,6 +23,7 @@ public static class TestSettings
             {
               "CompanyInitialConfig": { "_model": { "Name": "" } },
               "TimelineInitialConfig": { "_model": { "Events": [ {{events}} ] } },
+              "EmployeesInitialConfig": { "_model": { "Employees": [], "ProducerEffectivity": 30 } },
               "FollowersInitialConfig": { "_model": { "Value": {{fans}} } },
               "GameDateInitialConfig": { "_model": {{Date(start)}} },
               "MoneyInitialConfig": { "_model": { "Value": {{money.ToString(CultureInfo.InvariantCulture)}} } },

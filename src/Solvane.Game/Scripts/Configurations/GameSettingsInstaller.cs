@@ -1,6 +1,7 @@
 using Solvane.Core.Company;
 using Solvane.Core.Storage;
 using Solvane.Engine.Settings;
+using Solvane.Features.Employees;
 using Solvane.Features.Followers;
 using Solvane.Features.GameDate;
 using Solvane.Features.Money;
@@ -15,6 +16,7 @@ public sealed class GameSettingsInstaller : SettingsInstaller
 {
     private CompanyParticipantInitialConfig<CompanyModel> CompanyInitialConfig = new();
     private CompanyParticipantInitialConfig<TimelineModel> TimelineInitialConfig = new();
+    private CompanyParticipantInitialConfig<EmployeesModel> EmployeesInitialConfig = new();
     private CompanyParticipantInitialConfig<FollowersModel> FollowersInitialConfig = new();
     private CompanyParticipantInitialConfig<GameDateModel> GameDateInitialConfig = new();
     private CompanyParticipantInitialConfig<MoneyModel> MoneyInitialConfig = new();
@@ -30,6 +32,7 @@ public sealed class GameSettingsInstaller : SettingsInstaller
     {
         BindInitialConfig(CompanyInitialConfig, nameof(CompanyInitialConfig));
         BindInitialConfig(TimelineInitialConfig, nameof(TimelineInitialConfig));
+        BindInitialConfig(EmployeesInitialConfig, nameof(EmployeesInitialConfig));
         BindInitialConfig(FollowersInitialConfig, nameof(FollowersInitialConfig));
         BindInitialConfig(GameDateInitialConfig, nameof(GameDateInitialConfig));
         BindInitialConfig(MoneyInitialConfig, nameof(MoneyInitialConfig));

@@ -3,6 +3,7 @@ using Solvane.Core.Company;
 using Solvane.Engine.Container;
 using Solvane.Engine.Runtime;
 using Solvane.Engine.Settings;
+using Solvane.Features.Employees;
 using Solvane.Features.Followers;
 using Solvane.Features.GameDate;
 using Solvane.Features.Money;
@@ -27,6 +28,7 @@ public static class GameInstallers
         new GameSettingsInstaller(settings),
         new GameDateEpochsSettingsInstaller(settings),
         new StudioUpgradeSettingsInstaller(settings),
+        new EmployeesSettingsInstaller(settings),
         new CompanyInstaller(),
         new TimelineInstaller(),
         new GameDateInstaller(),
@@ -34,5 +36,7 @@ public static class GameInstallers
         new MoneyInstaller(),
         new FollowersInstaller(),
         new ResearchPointsInstaller(),
+        new EmployeesInstaller(),
+        new CompanyCreatorInstaller(),
     ];
 }

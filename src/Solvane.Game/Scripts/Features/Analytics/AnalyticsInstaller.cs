@@ -23,6 +23,8 @@ public sealed class AnalyticsInstaller : Installer
         Container.Bind<AnalyticsConsent>().AsSingle();
         Container.BindInterfacesAndSelfTo<AnalyticsService>().AsSingle().NonLazy();
         Container.BindInterfacesAndSelfTo<ProgressionAnalytics>().AsSingle();
+        Container.Bind<FeatureUnlockAnalytics>().AsSingle();
+        Container.Bind<EmployeesAnalytics>().AsSingle();
     }
 
     private static IAnalyticsProvider CreateProvider(IResolver resolver) =>

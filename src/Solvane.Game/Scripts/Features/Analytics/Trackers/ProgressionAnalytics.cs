@@ -3,6 +3,8 @@ using R3;
 using Solvane.Core.Storage;
 using Solvane.Engine.Container;
 using Solvane.Engine.Runtime;
+using Solvane.Features.Employees;
+using Solvane.Features.Employees.Salary;
 using Solvane.Features.Followers;
 using Solvane.Features.GameDate;
 using Solvane.Features.Money;
@@ -210,8 +212,8 @@ public sealed class ProgressionAnalytics : IInitializable, IDisposable
 
     private long MonthlyCosts => Salaries + MaintenanceMonthly(_services.Find<StudioService>()?.CurrentStudio.CurrentValue?.Level ?? 0);
 
-    // The movie history, the movie in production, the staff's salaries and the awards are read here once their
-    // features are part of the game; until then there are none.
+    // The movie history, the movie in production and the awards are read here once their features are part of
+    // the game; until then there are none.
     private static MoviesSummary ReleasedMovies() => default;
 
     private static MoviesSummary ReleasedMoviesOfYear(int year) => default;
@@ -224,7 +226,7 @@ public sealed class ProgressionAnalytics : IInitializable, IDisposable
 
     private static string ActiveMovieStage => AnalyticsFormat.None;
 
-    private static long Salaries => 0;
+    private long Salaries => EmployeesSalaryService.CalculateMonthlySalaries(_services.Find<EmployeesService>()?.CurrentEmployees.CurrentValue);
 
     private static int AwardWins => 0;
 
