@@ -1,4 +1,5 @@
 using Solvane.Tools.Durability;
+using Solvane.Tools.Icons;
 
 namespace Solvane.Tools;
 
@@ -11,11 +12,15 @@ public static class Program
         {
             Console.WriteLine("usage: Solvane.Tools TOOL [ARGS]");
             Console.WriteLine($"  {DurabilityWriter.ToolName} DATA_DIR   save two stores in a loop (for the durability check)");
+            Console.WriteLine($"  {IconSheetTool.ToolName} [FOLDER]             draw the icon sprite sheet (default: assets/sprites)");
             return args.Length == 0 ? 2 : 0;
         }
 
         if (args[0] == DurabilityWriter.ToolName)
             return DurabilityWriter.Run(args[1..]);
+
+        if (args[0] == IconSheetTool.ToolName)
+            return IconSheetTool.Run(args[1..]);
 
         Console.Error.WriteLine($"Unknown tool '{args[0]}'.");
         return 2;
