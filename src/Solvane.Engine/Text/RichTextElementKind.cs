@@ -1,0 +1,8 @@
+namespace Solvane.Engine.Text;
+
+internal enum RichTextElementKind
+{
+    Character = 0,
+    Sprite = 1,
+    LineBreak = 2,
+}

@@ -1,0 +1,16 @@
+namespace Solvane.Engine.Ui;
+
+/// <summary>
+/// Where textures come from: pictures loaded from the game's assets and render textures made at run time. The
+/// renderer that draws the <see cref="DrawList"/> owns the pixels behind the handles it gives out here.
+/// </summary>
+public interface ITextureStore
+{
+    /// <summary>Loads (or returns the already loaded) picture at an asset path; a missing or unreadable file throws naming it.</summary>
+    TextureHandle Load(string assetPath);
+
+    RenderTexture CreateRenderTexture(string name, int width, int height);
+
+    /// <summary>Frees a render texture; drawing it afterwards draws nothing. Releasing twice is harmless.</summary>
+    void Release(RenderTexture texture);
+}
