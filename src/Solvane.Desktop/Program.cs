@@ -45,9 +45,21 @@ public static class Program
             isBatchMode: options.Headless,
             seed: options.Seed);
 
-        using IPlatformBackend backend = options.Headless
-            ? new HeadlessBackend()
-            : new RaylibBackend(new RaylibWindowOptions(), log);
+        IPlatformBackend backend;
+        try
+        {
+            backend = options.Headless
+                ? new HeadlessBackend()
+                : new RaylibBackend(new RaylibWindowOptions { AssetsDirectory = settings.AssetsDirectory }, log);
+        }
+        catch (InvalidDataException e)
+        {
+            // A missing or damaged font: say which file rather than crash.
+            log.Error(e.Message);
+            return 1;
+        }
+
+        using var ownedBackend = backend;
         using var app = new GameApplication(settings, backend, log, new SystemClock());
         app.Loop.InstallAsR3Defaults();
         try

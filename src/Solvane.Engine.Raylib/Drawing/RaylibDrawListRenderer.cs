@@ -223,77 +223,8 @@ public sealed class RaylibDrawListRenderer : IDrawListRenderer
         Rlgl.End();
     }
 
-    private void DrawText(in DrawCommand command, ReadOnlySpan<DrawGlyph> glyphs)
-    {
-        if (glyphs.Length == 0 || command.FontSize <= 0f)
-            return;
-        var style = command.Bold ? FontStyle.Bold : FontStyle.Regular;
-        var face = _fonts.Family.Face(style);
-        var pixelScale = command.PixelScale;
-        var emPixels = command.FontSize * pixelScale.Y;
-        var atlas = _fonts.Get(style, emPixels);
-
-        // 1 when the atlas was made for this size; otherwise it is a stand-in, stretched until the right one exists.
-        var stretch = emPixels / atlas.EmPixels;
-        var ascent = face.AscentPerEm * command.FontSize;
-        ref readonly var m = ref command.Transform;
-        var axisAligned = command.IsAxisAligned && m.M11 > 0f && m.M22 > 0f;
-        var color = command.Color;
-        float texelU = 1f / atlas.TextureWidth;
-        float texelV = 1f / atlas.TextureHeight;
-
-        Rlgl.SetTexture(atlas.Texture.Id);
-        Rlgl.Begin(DrawMode.Quads);
-        Rlgl.Color4ub(color.R, color.G, color.B, color.A);
-        foreach (var glyph in glyphs)
-        {
-            var codePoint = glyph.Codepoint;
-            if (codePoint is ' ' or '\t' or '\n' or 0xA0)
-                continue;
-            if (!atlas.TryGet(codePoint, out var g, out var isFallback))
-                continue;
-            if (isFallback)
-                _fonts.Require(codePoint);
-
-            var u0 = g.SourceX * texelU;
-            var v0 = g.SourceY * texelV;
-            var u1 = (g.SourceX + g.Width) * texelU;
-            var v1 = (g.SourceY + g.Height) * texelV;
-            if (axisAligned)
-            {
-                // The pen snaps to whole pixels so the atlas's pixels land on the screen's, one to one.
-                var pen = Vector2.Transform(new Vector2(glyph.X, glyph.Y + ascent), m);
-                var x0 = MathF.Round(pen.X) + g.Left * stretch;
-                var y0 = MathF.Round(pen.Y) + g.Top * stretch;
-                var x1 = x0 + g.Width * stretch;
-                var y1 = y0 + g.Height * stretch;
-                Rlgl.TexCoord2f(u0, v0);
-                Rlgl.Vertex2f(x0, y0);
-                Rlgl.TexCoord2f(u0, v1);
-                Rlgl.Vertex2f(x0, y1);
-                Rlgl.TexCoord2f(u1, v1);
-                Rlgl.Vertex2f(x1, y1);
-                Rlgl.TexCoord2f(u1, v0);
-                Rlgl.Vertex2f(x1, y0);
-            }
-            else
-            {
-                // Rotated or mirrored text: the glyph's box in local units, mapped corner by corner.
-                var unitX = stretch / pixelScale.X;
-                var unitY = stretch / pixelScale.Y;
-                var lx0 = glyph.X + g.Left * unitX;
-                var ly0 = glyph.Y + ascent + g.Top * unitY;
-                var lx1 = lx0 + g.Width * unitX;
-                var ly1 = ly0 + g.Height * unitY;
-                Corner(m, lx0, ly0, u0, v0);
-                Corner(m, lx0, ly1, u0, v1);
-                Corner(m, lx1, ly1, u1, v1);
-                Corner(m, lx1, ly0, u1, v0);
-            }
-        }
-
-        Rlgl.End();
-    }
+    private void DrawText(in DrawCommand command, ReadOnlySpan<DrawGlyph> glyphs) =>
+        GlyphDrawing.DrawRun(_fonts, command.Bold ? FontStyle.Bold : FontStyle.Regular, command.FontSize, command.Transform, glyphs, command.Color);
 
     /// <summary>The GL texture to sample: white for plain colour, none for a released or unknown one.</summary>
     private bool TryTexture(TextureHandle handle, out uint textureId)
@@ -319,7 +250,7 @@ public sealed class RaylibDrawListRenderer : IDrawListRenderer
         return average > 0f ? average : 1f;
     }
 
-    private static void Corner(in Matrix3x2 m, float x, float y, float u, float v)
+    internal static void Corner(in Matrix3x2 m, float x, float y, float u, float v)
     {
         Rlgl.TexCoord2f(u, v);
         Rlgl.Vertex2f(x * m.M11 + y * m.M21 + m.M31, x * m.M12 + y * m.M22 + m.M32);
