@@ -26,6 +26,8 @@ public sealed class RaylibInput : IInput
 
     public IReadOnlyList<char> TypedCharacters => _typed;
 
+    public string? PastedText { get; private set; }
+
     public void Poll()
     {
         var mouse = RL.GetMousePosition();
@@ -38,6 +40,12 @@ public sealed class RaylibInput : IInput
         for (var codepoint = RL.GetCharPressed(); codepoint != 0; codepoint = RL.GetCharPressed())
             TypedText.AppendCodepoint(_typed, codepoint);
 
+        // Raylib has no paste event: the usual shortcuts read the clipboard here, once, for the focused text field.
+        var control = RL.IsKeyDown(Raylib_cs.KeyboardKey.LeftControl) || RL.IsKeyDown(Raylib_cs.KeyboardKey.RightControl);
+        var shift = RL.IsKeyDown(Raylib_cs.KeyboardKey.LeftShift) || RL.IsKeyDown(Raylib_cs.KeyboardKey.RightShift);
+        var paste = (control && RL.IsKeyPressed(Raylib_cs.KeyboardKey.V)) || (shift && RL.IsKeyPressed(Raylib_cs.KeyboardKey.Insert));
+        PastedText = paste ? RL.GetClipboardText_() : null;
+
         // Full screen is the window's business, so no screen has to know about F11.
         if (RL.IsKeyPressed(Raylib_cs.KeyboardKey.F11))
             _window.ToggleFullscreen();
@@ -49,7 +57,9 @@ public sealed class RaylibInput : IInput
 
     public bool IsMouseReleased(MouseButton button) => RL.IsMouseButtonReleased(RaylibKeys.ToRaylib(button));
 
-    public bool IsKeyDown(Key key) => RL.IsKeyDown(RaylibKeys.ToRaylib(key));
+    public bool IsKeyDown(Key key) => key == Key.Shift
+        ? RL.IsKeyDown(Raylib_cs.KeyboardKey.LeftShift) || RL.IsKeyDown(Raylib_cs.KeyboardKey.RightShift)
+        : RL.IsKeyDown(RaylibKeys.ToRaylib(key));
 
     public bool IsKeyPressed(Key key)
     {

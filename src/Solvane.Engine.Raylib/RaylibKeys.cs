@@ -23,6 +23,7 @@ internal static class RaylibKeys
         Key.End => KeyboardKey.End,
         Key.Space => KeyboardKey.Space,
         Key.F11 => KeyboardKey.F11,
+        Key.Shift => KeyboardKey.LeftShift,
         _ => throw new ArgumentOutOfRangeException(nameof(key), key, "No raylib key for this key."),
     };
 

@@ -1,11 +1,13 @@
 using Solvane.Engine.Platform;
 using Solvane.Engine.Runtime;
+using Solvane.Engine.Tweening;
 
 namespace Solvane.Engine.Container;
 
 /// <summary>
 /// Binds what the host owns (loop, log, clock, random source, backend, preferences) into the project context,
 /// so services take them by constructor like anything else. All are externally owned: the host disposes them.
+/// The tween runner is the context's own.
 /// </summary>
 public sealed class EngineInstaller : Installer
 {
@@ -36,5 +38,7 @@ public sealed class EngineInstaller : Installer
         Container.BindInstance(s.Backend.Audio);
         Container.BindInstance(s.Backend.Screen);
         Container.BindInstance(s.Backend.Links);
+        // Made here rather than by the host: its update handler lives and ends with the project context.
+        Container.Bind<TweenRunner>().AsSingle().NonLazy();
     }
 }

@@ -2,11 +2,12 @@ namespace Solvane.Engine.Platform;
 
 /// <summary>
 /// Input scripted by tests. Calls are queued and take effect at the next <see cref="Poll"/>, in order, so "pressed"
-/// and "released" hold for exactly the frame that follows.
+/// and "released" hold for exactly the frame that follows; <see cref="WaitFrame"/> puts the calls after it one poll
+/// later, so a whole gesture can be scripted at once.
 /// </summary>
 public sealed class HeadlessInput : IInput
 {
-    private readonly List<Action> _queued = [];
+    private readonly List<List<Action>> _batches = [[]];
     private readonly HashSet<MouseButton> _buttonsDown = [];
     private readonly HashSet<MouseButton> _buttonsPressed = [];
     private readonly HashSet<MouseButton> _buttonsReleased = [];
@@ -22,32 +23,47 @@ public sealed class HeadlessInput : IInput
 
     public IReadOnlyList<char> TypedCharacters => _typed;
 
-    public void MoveMouse(float x, float y) => _queued.Add(() => (MouseX, MouseY) = (x, y));
+    public string? PastedText { get; private set; }
 
-    public void PressMouse(MouseButton button) => _queued.Add(() =>
+    /// <summary>True while scripted calls still wait for a poll.</summary>
+    public bool HasPending => _batches.Count > 1 || _batches[0].Count > 0;
+
+    /// <summary>Calls queued after this one take effect one poll later than those before it.</summary>
+    public void WaitFrame() => _batches.Add([]);
+
+    /// <summary>Text pasted from the clipboard (the paste shortcut) in the coming frame.</summary>
+    public void Paste(string text)
+    {
+        ArgumentNullException.ThrowIfNull(text);
+        Queue(() => PastedText = text);
+    }
+
+    public void MoveMouse(float x, float y) => Queue(() => (MouseX, MouseY) = (x, y));
+
+    public void PressMouse(MouseButton button) => Queue(() =>
     {
         if (_buttonsDown.Add(button))
             _buttonsPressed.Add(button);
     });
 
-    public void ReleaseMouse(MouseButton button) => _queued.Add(() =>
+    public void ReleaseMouse(MouseButton button) => Queue(() =>
     {
         if (_buttonsDown.Remove(button))
             _buttonsReleased.Add(button);
     });
 
-    public void Scroll(float delta) => _queued.Add(() => WheelDelta += delta);
+    public void Scroll(float delta) => Queue(() => WheelDelta += delta);
 
-    public void PressKey(Key key) => _queued.Add(() =>
+    public void PressKey(Key key) => Queue(() =>
     {
         if (_keysDown.Add(key))
             _keysPressed.Add(key);
     });
 
-    public void ReleaseKey(Key key) => _queued.Add(() => _keysDown.Remove(key));
+    public void ReleaseKey(Key key) => Queue(() => _keysDown.Remove(key));
 
     /// <summary>A key held long enough to repeat: pressed again for one frame while it stays down.</summary>
-    public void RepeatKey(Key key) => _queued.Add(() =>
+    public void RepeatKey(Key key) => Queue(() =>
     {
         if (_keysDown.Contains(key))
             _keysPressed.Add(key);
@@ -56,7 +72,7 @@ public sealed class HeadlessInput : IInput
     public void Type(string text)
     {
         ArgumentNullException.ThrowIfNull(text);
-        _queued.Add(() => _typed.AddRange(text));
+        Queue(() => _typed.AddRange(text));
     }
 
     public void Poll()
@@ -66,11 +82,19 @@ public sealed class HeadlessInput : IInput
         _keysPressed.Clear();
         _typed.Clear();
         WheelDelta = 0f;
-        var queued = _queued.ToArray();
-        _queued.Clear();
+        PastedText = null;
+        var batch = _batches[0];
+        if (_batches.Count > 1)
+            _batches.RemoveAt(0);
+        else if (batch.Count == 0)
+            return;
+        var queued = batch.ToArray();
+        batch.Clear();
         foreach (var apply in queued)
             apply();
     }
+
+    private void Queue(Action action) => _batches[^1].Add(action);
 
     public bool IsMouseDown(MouseButton button) => _buttonsDown.Contains(button);
 

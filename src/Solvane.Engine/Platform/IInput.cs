@@ -24,6 +24,9 @@ public interface IInput
     /// <summary>Pressed this frame, or repeating while held.</summary>
     bool IsKeyPressed(Key key);
 
-    /// <summary>Characters typed this frame, in order.</summary>
+    /// <summary>Characters typed this frame, in order, as UTF-16 units (a character beyond the basic plane is two).</summary>
     IReadOnlyList<char> TypedCharacters { get; }
+
+    /// <summary>Clipboard text when the paste shortcut was pressed this frame, else null.</summary>
+    string? PastedText { get; }
 }

@@ -16,4 +16,7 @@ public enum Key
     End,
     Space,
     F11,
+
+    /// <summary>Either shift key.</summary>
+    Shift,
 }

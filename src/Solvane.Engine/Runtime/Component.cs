@@ -75,6 +75,16 @@ public abstract class Component
     {
     }
 
+    /// <summary>The object was moved under another parent (engine components keep caches of the tree).</summary>
+    internal virtual void OnParentChanged()
+    {
+    }
+
+    /// <summary>A child of the object was added, removed or moved among its siblings.</summary>
+    internal virtual void OnChildrenChanged()
+    {
+    }
+
     public override string ToString() => _owner is null ? GetType().Name : $"{GetType().Name} on '{_owner.Path}'";
 
     internal void Attach(SceneObject owner)

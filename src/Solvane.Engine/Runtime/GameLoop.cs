@@ -81,6 +81,9 @@ public sealed class GameLoop : ITickRegistry
 
     internal bool IsDeferringLifeCycle => _deferDepth > 0;
 
+    /// <summary>The user-interface system running on this loop, if one was made; its components find it here.</summary>
+    internal Ui.UiSystem? Ui { get; set; }
+
     /// <summary>Runs one frame that lasted <paramref name="unscaledDeltaSeconds"/>.</summary>
     public void RunFrame(float unscaledDeltaSeconds)
     {

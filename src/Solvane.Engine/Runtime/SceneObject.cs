@@ -128,6 +128,7 @@ public sealed class SceneObject
             return;
 
         var scene = Scene;
+        var oldParent = _parent;
         Unlink();
         if (parent is not null)
         {
@@ -141,6 +142,9 @@ public sealed class SceneObject
         }
 
         RefreshSubtree();
+        oldParent?.NotifyChildrenChanged();
+        parent?.NotifyChildrenChanged();
+        NotifyParentChanged();
     }
 
     public void SetSiblingIndex(int index)
@@ -151,6 +155,7 @@ public sealed class SceneObject
             return;
         siblings.Remove(this);
         siblings.Insert(Math.Clamp(index, 0, siblings.Count), this);
+        _parent?.NotifyChildrenChanged();
     }
 
     /// <summary>Makes a new child, last among the children; it goes live at once when this object is live.</summary>
@@ -160,6 +165,7 @@ public sealed class SceneObject
         var child = new SceneObject(name);
         child._parent = this;
         _children.Add(child);
+        NotifyChildrenChanged();
         return child;
     }
 
@@ -257,7 +263,9 @@ public sealed class SceneObject
                 component.DestroyNow();
         }
 
+        var parent = _parent;
         Unlink();
+        parent?.NotifyChildrenChanged();
     }
 
     public override string ToString() => Path;
@@ -292,6 +300,18 @@ public sealed class SceneObject
         _rootOf = scene;
         scene.AddRoot(this);
         RefreshSubtree();
+    }
+
+    private void NotifyChildrenChanged()
+    {
+        for (var i = 0; i < _components.Count; i++)
+            _components[i].OnChildrenChanged();
+    }
+
+    private void NotifyParentChanged()
+    {
+        for (var i = 0; i < _components.Count; i++)
+            _components[i].OnParentChanged();
     }
 
     private void Unlink()

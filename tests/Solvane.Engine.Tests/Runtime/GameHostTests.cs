@@ -116,6 +116,8 @@ public sealed class GameHostTests
 
         public IReadOnlyList<char> TypedCharacters => [];
 
+        public string? PastedText => null;
+
         public void Poll() => throw new IOException("device lost");
 
         public bool IsMouseDown(MouseButton button) => false;

@@ -1,0 +1,7 @@
+namespace Solvane.Engine.Ui;
+
+public enum Axis
+{
+    Horizontal,
+    Vertical,
+}

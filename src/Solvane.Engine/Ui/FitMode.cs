@@ -1,0 +1,8 @@
+namespace Solvane.Engine.Ui;
+
+public enum FitMode
+{
+    Unconstrained,
+    MinSize,
+    PreferredSize,
+}

@@ -1,0 +1,6 @@
+namespace Solvane.Engine.Ui;
+
+public interface IBeginDragHandler
+{
+    void OnBeginDrag(PointerEventData eventData);
+}

@@ -1,0 +1,7 @@
+namespace Solvane.Engine.Ui;
+
+/// <summary>Keyboard focus left.</summary>
+public interface IDeselectHandler
+{
+    void OnDeselect();
+}

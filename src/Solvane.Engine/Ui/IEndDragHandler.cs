@@ -1,0 +1,6 @@
+namespace Solvane.Engine.Ui;
+
+public interface IEndDragHandler
+{
+    void OnEndDrag(PointerEventData eventData);
+}

@@ -1,0 +1,6 @@
+namespace Solvane.Engine.Ui;
+
+public interface IPointerEnterHandler
+{
+    void OnPointerEnter(PointerEventData eventData);
+}

@@ -1,0 +1,6 @@
+namespace Solvane.Engine.Ui;
+
+public interface IPointerExitHandler
+{
+    void OnPointerExit(PointerEventData eventData);
+}

@@ -1,0 +1,6 @@
+namespace Solvane.Engine.Ui;
+
+public interface IPointerUpHandler
+{
+    void OnPointerUp(PointerEventData eventData);
+}

@@ -1,0 +1,6 @@
+namespace Solvane.Engine.Ui;
+
+public interface IScrollHandler
+{
+    void OnScroll(PointerEventData eventData);
+}

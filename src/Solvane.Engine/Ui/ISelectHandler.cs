@@ -1,0 +1,7 @@
+namespace Solvane.Engine.Ui;
+
+/// <summary>Keyboard focus arrived.</summary>
+public interface ISelectHandler
+{
+    void OnSelect();
+}

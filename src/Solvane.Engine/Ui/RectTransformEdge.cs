@@ -1,0 +1,9 @@
+namespace Solvane.Engine.Ui;
+
+public enum RectTransformEdge
+{
+    Left,
+    Right,
+    Top,
+    Bottom,
+}

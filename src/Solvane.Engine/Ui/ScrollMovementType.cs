@@ -1,0 +1,13 @@
+namespace Solvane.Engine.Ui;
+
+public enum ScrollMovementType
+{
+    /// <summary>The content can go anywhere.</summary>
+    Unrestricted,
+
+    /// <summary>The content can be pulled past its edges and springs back.</summary>
+    Elastic,
+
+    /// <summary>The content stops at its edges.</summary>
+    Clamped,
+}

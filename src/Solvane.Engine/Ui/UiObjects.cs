@@ -1,0 +1,60 @@
+using System.Numerics;
+using Solvane.Engine.Runtime;
+
+namespace Solvane.Engine.Ui;
+
+/// <summary>Shorthands for building user-interface trees in templates and tests.</summary>
+public static class UiObjects
+{
+    /// <summary>A child object with a rectangle, anchored at the parent's centre.</summary>
+    public static RectTransform CreateChild(SceneObject parent, string name, Vector2? size = null)
+    {
+        ArgumentNullException.ThrowIfNull(parent);
+        var child = parent.CreateChild(name);
+        var rect = child.AddComponent(new RectTransform());
+        if (size is { } s)
+            rect.SizeDelta = s;
+        return rect;
+    }
+
+    /// <summary>A root canvas object with a 1920×1080 scaler and a raycaster, at a sorting order.</summary>
+    public static Canvas CreateCanvas(Scene scene, string name, int sortingOrder = 0)
+    {
+        ArgumentNullException.ThrowIfNull(scene);
+        var root = scene.CreateObject(name);
+        return SetUpCanvas(root, sortingOrder);
+    }
+
+    /// <summary>Makes an object a canvas (with a rectangle when it has none), a scaler and a raycaster.</summary>
+    public static Canvas SetUpCanvas(SceneObject sceneObject, int sortingOrder = 0)
+    {
+        ArgumentNullException.ThrowIfNull(sceneObject);
+        if (sceneObject.GetComponent<RectTransform>() is null)
+            sceneObject.AddComponent(new RectTransform());
+        var canvas = sceneObject.AddComponent(new Canvas { SortingOrder = sortingOrder });
+        sceneObject.AddComponent(new CanvasScaler());
+        sceneObject.AddComponent(new GraphicRaycaster());
+        return canvas;
+    }
+
+    /// <summary>A nested canvas that sorts on its own (the canvases of a screen).</summary>
+    public static Canvas CreateNestedCanvas(SceneObject parent, string name, int sortingOrder)
+    {
+        var rect = CreateChild(parent, name);
+        rect.StretchToParent();
+        var canvas = rect.SceneObject.AddComponent(new Canvas { SortingOrder = sortingOrder, OverrideSorting = true });
+        rect.SceneObject.AddComponent(new GraphicRaycaster());
+        return canvas;
+    }
+
+    /// <summary>Places a rectangle by its top-left corner inside its parent, y measured downwards.</summary>
+    public static RectTransform PlaceTopLeft(this RectTransform rect, float x, float y, float width, float height)
+    {
+        ArgumentNullException.ThrowIfNull(rect);
+        rect.SetAnchors(new Vector2(0f, 1f), new Vector2(0f, 1f));
+        rect.Pivot = new Vector2(0f, 1f);
+        rect.SizeDelta = new Vector2(width, height);
+        rect.AnchoredPosition = new Vector2(x, -y);
+        return rect;
+    }
+}
