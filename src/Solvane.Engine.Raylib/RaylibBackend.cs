@@ -3,6 +3,8 @@ using Solvane.Engine.Platform;
 using Solvane.Engine.Raylib.Drawing;
 using Solvane.Engine.Raylib.Fonts;
 using Solvane.Engine.Runtime;
+using Solvane.Engine.Text;
+using Solvane.Engine.Ui;
 using RL = Raylib_cs.Raylib;
 
 namespace Solvane.Engine.Raylib;
@@ -84,6 +86,12 @@ public sealed class RaylibBackend : IPlatformBackend
 
     /// <summary>The game's font family; its metrics are what the text layout measures with.</summary>
     public FontFamily Fonts => _fonts.Family;
+
+    IDrawListRenderer IPlatformBackend.DrawLists => DrawListRenderer;
+
+    ITextureStore IPlatformBackend.Textures => _textures;
+
+    IFontMetrics IPlatformBackend.FontMetrics => _fonts.Family;
 
     /// <summary>The per-size font atlases (for diagnostics: how many were built).</summary>
     public FontAtlasCache FontAtlases => _fonts;

@@ -38,6 +38,9 @@ public sealed class EngineInstaller : Installer
         Container.BindInstance(s.Backend.Audio);
         Container.BindInstance(s.Backend.Screen);
         Container.BindInstance(s.Backend.Links);
+        Container.BindInstance(s.Backend.DrawLists);
+        Container.BindInstance(s.Backend.Textures);
+        Container.BindInstance(s.Backend.FontMetrics);
         // Made here rather than by the host: its update handler lives and ends with the project context.
         Container.Bind<TweenRunner>().AsSingle().NonLazy();
     }
