@@ -1,6 +1,8 @@
 using System.Buffers.Binary;
 using System.IO.Compression;
 using System.Text.Json;
+using Solvane.Engine.Text;
+using Solvane.Engine.Ui;
 using Solvane.Tools.Icons;
 
 namespace Solvane.Game.Tests.Tools;
@@ -68,6 +70,18 @@ public sealed class IconSheetTests
             s => Assert.Equal(JsonValueKind.Null, s.GetProperty("codepoint").ValueKind));
         Assert.Equal((128, 0), (sprites[1].GetProperty("x").GetInt32(), sprites[1].GetProperty("y").GetInt32()));
         Assert.Equal((0, 128), (sprites[5].GetProperty("x").GetInt32(), sprites[5].GetProperty("y").GetInt32()));
+    }
+
+    [Fact]
+    public void CommittedDescription_LoadsAsTheSpriteSheetRichTextDrawsFrom()
+    {
+        var atlas = SpriteAtlas.Load(new HeadlessTextureStore(TestGameHost.GameAssetsDirectory), TestGameHost.GameAssetsDirectory, "sprites/icons.json");
+
+        Assert.Equal(IconSheet.Count, atlas.Sprites.Count);
+        Assert.Equal((IconSheet.Width, IconSheet.Height), (atlas.Texture.Width, atlas.Texture.Height));
+        Assert.True(EmojiSpriteMap.Default.TryGetSprite(0x1F525, out var fire));
+        Assert.True(EmojiSpriteMap.Default.TryGetSprite(0x2B50, out var star));
+        Assert.Equal(("fire", "glowing_star"), (atlas[fire].Name, atlas[star].Name));
     }
 
     [Fact]
