@@ -13,6 +13,7 @@ public sealed class Canvas : Component
     private int _sortingOrder;
     private bool _overrideSorting;
     private RectTransform? _rect;
+    private UiSystem? _system;
 
     public int SortingOrder
     {
@@ -80,7 +81,8 @@ public sealed class Canvas : Component
     protected internal override void OnEnable()
     {
         RectTransform.Canvas = this;
-        SceneObject.LiveLoop?.Ui?.Register(this);
+        _system = SceneObject.LiveLoop?.Ui;
+        _system?.Register(this);
     }
 
     protected internal override void OnDisable()
@@ -88,7 +90,7 @@ public sealed class Canvas : Component
         if (_rect is { } rect && rect.Canvas == this)
             rect.Canvas = null;
         _rect?.ClearScreenRoot();
-        SceneObject.LiveLoop?.Ui?.Unregister(this);
+        _system?.Unregister(this);
     }
 
     internal override void OnParentChanged() => _rect?.ClearScreenRoot();

@@ -89,16 +89,18 @@ public sealed class EventSystem
         UpdateHover(hit);
         if (_input.IsMousePressed(MouseButton.Left))
             Press(hit, position);
+        var began = false;
         if (_pressed && !_dragging && _dragTarget is not null && Vector2.Distance(position, _data.PressPosition) >= DragThreshold)
         {
             _dragging = true;
             _data.Dragging = true;
+            began = true;
             Send(_dragTarget, UiEventKind.BeginDrag);
         }
-        else if (_dragging && _dragTarget is not null && delta != Vector2.Zero)
-        {
+
+        // The frame that crosses the threshold also moves what is dragged, so nothing lags behind the pointer.
+        if (_dragging && _dragTarget is not null && (began || delta != Vector2.Zero))
             Send(_dragTarget, UiEventKind.Drag);
-        }
 
         if (_pressed && (_input.IsMouseReleased(MouseButton.Left) || !_input.IsMouseDown(MouseButton.Left) && !_input.IsMousePressed(MouseButton.Left)))
             Release(hit);

@@ -154,12 +154,12 @@ public sealed class InputField : Selectable, ISelectHandler, IDeselectHandler, I
     }
 
     /// <summary>Gives this field the keyboard focus.</summary>
-    public void Focus() => (SceneObject.LiveLoop?.Ui?.Events)?.SetFocus(SceneObject);
+    public void Focus() => (SceneObject.LiveLoop?.Ui ?? System)?.Events.SetFocus(SceneObject);
 
     /// <summary>Takes the keyboard focus away from this field.</summary>
     public void Unfocus()
     {
-        if (SceneObject.LiveLoop?.Ui?.Events is { } events && events.Focused == SceneObject)
+        if ((SceneObject.LiveLoop?.Ui ?? System)?.Events is { } events && events.Focused == SceneObject)
             events.SetFocus(null);
     }
 
@@ -248,6 +248,8 @@ public sealed class InputField : Selectable, ISelectHandler, IDeselectHandler, I
 
     protected internal override void OnDisable()
     {
+        // A switched-off field no longer gets events, so it ends its own edit before letting go of the focus.
+        OnDeselect();
         Unfocus();
         base.OnDisable();
         Refresh();

@@ -160,9 +160,17 @@ public sealed class ScrollRect : Component, IInitializePotentialDragHandler, IBe
                 var p = axis == 0 ? position.X : position.Y;
                 if (MovementType == ScrollMovementType.Elastic && o != 0f)
                 {
-                    p = SmoothDamp(p, p + o, ref v, Elasticity, deltaTime);
+                    var target = p + o;
+                    p = SmoothDamp(p, target, ref v, Elasticity, deltaTime);
+
+                    // The spring only approaches its end; settle exactly once it is closer than anyone can see.
                     if (MathF.Abs(v) < 1f)
                         v = 0f;
+                    if (MathF.Abs(target - p) < 0.05f)
+                    {
+                        p = target;
+                        v = 0f;
+                    }
                 }
                 else if (Inertia)
                 {

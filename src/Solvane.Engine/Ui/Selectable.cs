@@ -45,6 +45,9 @@ public abstract class Selectable : Component, IPointerEnterHandler, IPointerExit
 
     public SelectionState State { get; private set; }
 
+    /// <summary>The UI system this selectable was last enabled in.</summary>
+    private protected UiSystem? System => _system;
+
     /// <summary>Interactable itself and not switched off by a canvas group above.</summary>
     public bool IsInteractable() => _interactable && UiHierarchy.GroupsAllowInteraction(SceneObject);
 

@@ -12,6 +12,7 @@ namespace Solvane.Engine.Ui;
 public sealed class SpriteRenderer : Component
 {
     private Transform? _transform;
+    private UiSystem? _system;
 
     public Sprite? Sprite { get; set; }
 
@@ -54,7 +55,12 @@ public sealed class SpriteRenderer : Component
         list.AddImage(box, rect.Width, rect.Height, sprite.Texture, uv, Color);
     }
 
-    protected internal override void OnEnable() => SceneObject.LiveLoop?.Ui?.Register(this);
+    protected internal override void OnEnable()
+    {
+        _system = SceneObject.LiveLoop?.Ui;
+        _system?.Register(this);
+    }
 
-    protected internal override void OnDisable() => SceneObject.LiveLoop?.Ui?.Unregister(this);
+    // The object is already off here, so the system it was registered with is remembered.
+    protected internal override void OnDisable() => _system?.Unregister(this);
 }

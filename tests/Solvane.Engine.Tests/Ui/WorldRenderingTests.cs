@@ -1,0 +1,102 @@
+using System.Numerics;
+using Solvane.Engine.Platform;
+using Solvane.Engine.Runtime;
+using Solvane.Engine.Ui;
+
+namespace Solvane.Engine.Tests.Ui;
+
+public sealed class WorldRenderingTests
+{
+    [Fact]
+    public void Sprites_draw_by_sorting_order_then_far_to_near_into_the_cameras_texture_before_the_screen_that_shows_it()
+    {
+        using var h = new UiHarness();
+        var textures = new HeadlessTextureStore();
+        var target = textures.CreateRenderTexture("Office", 320, 180);
+        var camera = h.Scene.CreateObject("Camera");
+        camera.AddComponent(new Transform());
+        camera.AddComponent(new Camera { TargetTexture = target, OrthographicSize = 1.8f });
+        var sprite = new Sprite("body", textures.Create(64, 64), new UiRect(0f, 0f, 64f, 64f), pixelsPerUnit: 64f);
+        var rig = h.Scene.CreateObject("Rig");
+        rig.AddComponent(new Transform());
+        AddPart(rig, "Front", sprite, sortingOrder: 0, z: -1f, red: 1);
+        AddPart(rig, "Back", sprite, sortingOrder: 0, z: 2f, red: 2);
+        AddPart(rig, "Middle", sprite, sortingOrder: 0, z: 0.5f, red: 3);
+        AddPart(rig, "Overlay", sprite, sortingOrder: 5, z: 10f, red: 4);
+        var canvas = h.Canvas(sortingOrder: 100);
+        var picture = UiHarness.Box(canvas.SceneObject, "Office", 0f, 0f, 640f, 360f);
+        picture.SceneObject.AddComponent(new RawImage { RenderTexture = target });
+
+        h.RunFrame();
+
+        var commands = h.DrawList.Commands.ToArray();
+        Assert.Equal(DrawCommandKind.BeginTarget, commands[0].Kind);
+        Assert.Equal(target.Texture, commands[0].Texture);
+        Assert.Equal(new byte[] { 2, 3, 1, 4 }, commands[1..5].Select(c => c.Color.R));
+        Assert.Equal(DrawCommandKind.EndTarget, commands[5].Kind);
+        Assert.Equal(target.Texture, commands[6].Texture);
+
+        // One world unit is 50 pixels of a 180-pixel-high view of 3.6 units; the sprite is one unit, centred.
+        Assert.Equal(new UiRect(135f, 65f, 50f, 50f), commands[1].Bounds);
+    }
+
+    [Fact]
+    public void A_camera_draws_only_its_layers_and_a_layer_set_over_a_subtree_reaches_inactive_children()
+    {
+        using var h = new UiHarness();
+        var textures = new HeadlessTextureStore();
+        var preview = h.Ui.Layers.Define("EmployeePreview");
+        var camera = h.Scene.CreateObject("PreviewCamera");
+        camera.AddComponent(new Transform());
+        camera.AddComponent(new Camera
+        {
+            TargetTexture = textures.CreateRenderTexture("Preview", 100, 100),
+            CullingMask = h.Ui.Layers.MaskOf("EmployeePreview"),
+        });
+        var sprite = new Sprite("part", textures.Create(8, 8), new UiRect(0f, 0f, 8f, 8f));
+        var rig = h.Scene.CreateObject("Rig");
+        rig.AddComponent(new Transform());
+        AddPart(rig, "Head", sprite, 0, 0f, 1);
+        var hat = AddPart(rig, "Hat", sprite, 0, 0f, 2);
+        hat.SetActive(false);
+        var bystander = h.Scene.CreateObject("Bystander");
+        bystander.AddComponent(new Transform());
+        AddPart(bystander, "Body", sprite, 0, 0f, 3);
+
+        RenderLayers.SetLayerRecursively(rig, preview);
+        hat.SetActive(true);
+        h.RunFrame();
+
+        Assert.Equal(preview, hat.GetComponent<Transform>()!.Layer);
+        Assert.Equal(new byte[] { 1, 2 }, h.Commands(DrawCommandKind.Image).Select(c => c.Color.R));
+    }
+
+    [Fact]
+    public void A_disabled_camera_renders_only_when_asked_and_only_in_that_frame()
+    {
+        using var h = new UiHarness();
+        var textures = new HeadlessTextureStore();
+        var cameraObject = h.Scene.CreateObject("Camera");
+        cameraObject.AddComponent(new Transform());
+        var camera = cameraObject.AddComponent(new Camera { TargetTexture = textures.CreateRenderTexture("Portrait", 64, 64) });
+        camera.Enabled = false;
+
+        h.RunFrame();
+        Assert.Empty(h.Commands(DrawCommandKind.BeginTarget));
+
+        camera.Render();
+        h.RunFrame();
+        Assert.Single(h.Commands(DrawCommandKind.BeginTarget));
+
+        h.RunFrame();
+        Assert.Empty(h.Commands(DrawCommandKind.BeginTarget));
+    }
+
+    private static SceneObject AddPart(SceneObject rig, string name, Sprite sprite, int sortingOrder, float z, byte red)
+    {
+        var part = rig.CreateChild(name);
+        part.AddComponent(new Transform { LocalPosition = new Vector3(0f, 0f, z) });
+        part.AddComponent(new SpriteRenderer { Sprite = sprite, SortingOrder = sortingOrder, Color = new Color(red, 0, 0) });
+        return part;
+    }
+}
