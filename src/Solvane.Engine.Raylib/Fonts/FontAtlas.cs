@@ -31,7 +31,18 @@ public sealed unsafe class FontAtlas : IDisposable
         // Raylib sizes a font by its ascender-to-descender height; this height gives the wanted em to within half a pixel.
         RasterHeight = Math.Max(1, (int)MathF.Round(emPixels * face.NaturalHeightPerEm));
         var codePoints = glyphs.ToArray().Where(face.File.HasGlyph).Append('?').Distinct().ToArray();
-        _font = RL.LoadFontFromMemory(".ttf", face.Data, RasterHeight, codePoints, codePoints.Length);
+
+        // Accented capitals reach above the ascender, which raylib reports glyph by glyph; they are drawn right all the same.
+        RL.SetTraceLogLevel(TraceLogLevel.Error);
+        try
+        {
+            _font = RL.LoadFontFromMemory(".ttf", face.Data, RasterHeight, codePoints, codePoints.Length);
+        }
+        finally
+        {
+            RL.SetTraceLogLevel(TraceLogLevel.Warning);
+        }
+
         if (_font.GlyphCount == 0 || _font.Texture.Id == 0)
             throw new InvalidOperationException($"Raylib could not rasterize '{face.Name}' at {RasterHeight} px.");
         RL.SetTextureFilter(_font.Texture, TextureFilter.Bilinear);
