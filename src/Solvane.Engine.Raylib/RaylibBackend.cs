@@ -129,6 +129,7 @@ public sealed class RaylibBackend : IPlatformBackend
         _audio.Dispose();
 
         // GPU objects go while their context still exists.
+        DrawListRenderer.Dispose();
         _fonts.Dispose();
         _textures.Dispose();
         RL.CloseWindow();

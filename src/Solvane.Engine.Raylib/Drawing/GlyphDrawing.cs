@@ -14,6 +14,16 @@ internal static class GlyphDrawing
     /// <param name="glyphs">Each character's cell top left in local units; the baseline lies the face's ascent below it.</param>
     public static void DrawRun(FontAtlasCache fonts, FontStyle style, float fontSize, in Matrix3x2 transform, ReadOnlySpan<DrawGlyph> glyphs, Color color)
     {
+        if (fontSize <= 0f)
+            return;
+        var emPixels = fontSize * MathF.Sqrt(transform.M21 * transform.M21 + transform.M22 * transform.M22);
+        if (emPixels > 0f)
+            DrawRun(fonts, fonts.Get(style, emPixels), style, fontSize, transform, glyphs, color);
+    }
+
+    /// <param name="atlas">The atlas chosen for the run's on-screen size (see <see cref="FontAtlasCache.Get"/>).</param>
+    public static void DrawRun(FontAtlasCache fonts, FontAtlas atlas, FontStyle style, float fontSize, in Matrix3x2 transform, ReadOnlySpan<DrawGlyph> glyphs, Color color)
+    {
         if (glyphs.Length == 0 || fontSize <= 0f || color.A == 0)
             return;
         var face = fonts.Family.Face(style);
@@ -23,7 +33,6 @@ internal static class GlyphDrawing
         if (pixelScale.X <= 0f || pixelScale.Y <= 0f)
             return;
         var emPixels = fontSize * pixelScale.Y;
-        var atlas = fonts.Get(style, emPixels);
 
         // 1 when the atlas was made for this size; otherwise it is a stand-in, stretched until the right one exists.
         var stretch = emPixels / atlas.EmPixels;
@@ -34,7 +43,7 @@ internal static class GlyphDrawing
 
         Rlgl.SetTexture(atlas.Texture.Id);
         Rlgl.Begin(DrawMode.Quads);
-        Rlgl.Color4ub(color.R, color.G, color.B, color.A);
+        RlglVertices.Color(color.R, color.G, color.B, color.A);
         foreach (var glyph in glyphs)
         {
             var codePoint = glyph.Codepoint;
@@ -57,14 +66,14 @@ internal static class GlyphDrawing
                 var y0 = MathF.Round(pen.Y) + g.Top * stretch;
                 var x1 = x0 + g.Width * stretch;
                 var y1 = y0 + g.Height * stretch;
-                Rlgl.TexCoord2f(u0, v0);
-                Rlgl.Vertex2f(x0, y0);
-                Rlgl.TexCoord2f(u0, v1);
-                Rlgl.Vertex2f(x0, y1);
-                Rlgl.TexCoord2f(u1, v1);
-                Rlgl.Vertex2f(x1, y1);
-                Rlgl.TexCoord2f(u1, v0);
-                Rlgl.Vertex2f(x1, y0);
+                RlglVertices.TexCoord(u0, v0);
+                RlglVertices.Vertex(x0, y0);
+                RlglVertices.TexCoord(u0, v1);
+                RlglVertices.Vertex(x0, y1);
+                RlglVertices.TexCoord(u1, v1);
+                RlglVertices.Vertex(x1, y1);
+                RlglVertices.TexCoord(u1, v0);
+                RlglVertices.Vertex(x1, y0);
             }
             else
             {

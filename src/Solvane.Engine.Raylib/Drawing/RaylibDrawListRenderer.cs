@@ -10,18 +10,24 @@ namespace Solvane.Engine.Raylib.Drawing;
 
 /// <summary>
 /// Draws a <see cref="DrawList"/> through raylib's batch. Everything goes out as textured quads (a triangle is a quad
-/// with its last corner doubled), so the batch never switches primitive mode and each texture change is the only
-/// thing that starts a new GL draw. Back-face culling is off while the list is drawn: the UI's geometry comes in
-/// either winding. Must run on the window's thread, inside a frame.
+/// with its last corner doubled; rounded boxes and shadows are 9-sliced pictures), so the batch never switches
+/// primitive mode and only a texture change starts a new GL draw; <see cref="BatchOrder"/> groups each run between
+/// clip changes by texture, so there are few. Back-face culling is off while the list is drawn: the UI's geometry
+/// comes in either winding. Must run on the window's thread, inside a frame.
 /// </summary>
-public sealed class RaylibDrawListRenderer : IDrawListRenderer
+public sealed class RaylibDrawListRenderer : IDrawListRenderer, IDisposable
 {
     private readonly RaylibTextureStore _textures;
     private readonly FontAtlasCache _fonts;
-    private readonly ShapeMesh _shape = new();
+    private readonly ShapeTextures _shapes = new();
     private readonly ClipStack _clips = new(0f, 0f);
     private readonly UiVertex[] _imageVertices = new UiVertex[ImageGeometry.MaxVertices];
     private readonly int[] _imageIndices = new int[ImageGeometry.MaxIndices];
+    private readonly BatchOrder _batches = new();
+    private UiRect[] _runBounds = new UiRect[256];
+    private uint[] _runTextures = new uint[256];
+    private FontAtlas?[] _runAtlases = new FontAtlas?[256];
+    private ShapePicture[] _runShapes = new ShapePicture[256];
     private bool _scissorOn;
 
     public RaylibDrawListRenderer(RaylibTextureStore textures, FontAtlasCache fonts)
@@ -40,52 +46,48 @@ public sealed class RaylibDrawListRenderer : IDrawListRenderer
     {
         ArgumentNullException.ThrowIfNull(drawList);
         _fonts.BeginFrame();
+        _shapes.BeginFrame();
         _clips.Reset(RL.GetScreenWidth(), RL.GetScreenHeight());
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableBackfaceCulling();
         var inTarget = false;
+        var commands = drawList.Commands;
         try
         {
-            foreach (ref readonly var command in drawList.Commands)
+            var i = 0;
+            while (i < commands.Length)
             {
+                ref readonly var command = ref commands[i];
                 switch (command.Kind)
                 {
-                    case DrawCommandKind.Image:
-                        DrawImage(command);
-                        break;
-                    case DrawCommandKind.SlicedImage:
-                    case DrawCommandKind.FilledImage:
-                        DrawImageGeometry(command);
-                        break;
-                    case DrawCommandKind.Mesh:
-                        DrawMesh(command, drawList.Vertices.Slice(command.First, command.Count), drawList.Indices.Slice(command.IndexFirst, command.IndexCount));
-                        break;
-                    case DrawCommandKind.Text:
-                        DrawText(command, drawList.Glyphs.Slice(command.First, command.Count));
-                        break;
-                    case DrawCommandKind.RoundedRect:
-                        DrawRoundedRect(command);
-                        break;
-                    case DrawCommandKind.Shadow:
-                        DrawShadow(command);
-                        break;
                     case DrawCommandKind.PushClip:
                         SetScissor(_clips.Push(command.Bounds));
-                        break;
+                        i++;
+                        continue;
                     case DrawCommandKind.PopClip:
                         var current = _clips.Pop();
                         if (_clips.Depth == 0)
                             ClearScissor();
                         else
                             SetScissor(current);
-                        break;
+                        i++;
+                        continue;
                     case DrawCommandKind.BeginTarget:
                         inTarget = BeginTarget(command, inTarget);
-                        break;
+                        i++;
+                        continue;
                     case DrawCommandKind.EndTarget:
                         inTarget = EndTarget(inTarget);
-                        break;
+                        i++;
+                        continue;
                 }
+
+                // A run of drawing between clip and target changes may be regrouped by texture.
+                var end = i + 1;
+                while (end < commands.Length && !IsBarrier(commands[end].Kind))
+                    end++;
+                DrawRun(drawList, i, end);
+                i = end;
             }
         }
         finally
@@ -97,6 +99,103 @@ public sealed class RaylibDrawListRenderer : IDrawListRenderer
             Rlgl.DrawRenderBatchActive();
             Rlgl.EnableBackfaceCulling();
         }
+    }
+
+    private static bool IsBarrier(DrawCommandKind kind) =>
+        kind is DrawCommandKind.PushClip or DrawCommandKind.PopClip or DrawCommandKind.BeginTarget or DrawCommandKind.EndTarget;
+
+    /// <summary>Finds each command's texture (building atlases and shape pictures as needed), orders the run, draws it.</summary>
+    private void DrawRun(DrawList drawList, int start, int end)
+    {
+        var count = end - start;
+        EnsureRunCapacity(count);
+        var commands = drawList.Commands;
+        for (var k = 0; k < count; k++)
+        {
+            ref readonly var command = ref commands[start + k];
+            _runBounds[k] = command.Bounds;
+            _runAtlases[k] = null;
+            switch (command.Kind)
+            {
+                case DrawCommandKind.Text:
+                    var atlas = AtlasFor(command);
+                    _runAtlases[k] = atlas;
+                    _runTextures[k] = atlas?.Texture.Id ?? 0;
+                    break;
+                case DrawCommandKind.RoundedRect:
+                case DrawCommandKind.Shadow:
+                    _runShapes[k] = ShapeFor(command);
+                    _runTextures[k] = _runShapes[k].Texture.Id;
+                    break;
+                default:
+                    _runTextures[k] = TryTexture(command.Texture, out var id) ? id : 0;
+                    break;
+            }
+        }
+
+        var order = _batches.Order(_runBounds.AsSpan(0, count), _runTextures.AsSpan(0, count));
+        foreach (var k in order)
+        {
+            if (_runTextures[k] == 0)
+                continue;
+            ref readonly var command = ref commands[start + k];
+            switch (command.Kind)
+            {
+                case DrawCommandKind.Image:
+                    DrawImage(command, _runTextures[k]);
+                    break;
+                case DrawCommandKind.SlicedImage:
+                case DrawCommandKind.FilledImage:
+                    if (ImageGeometry.Build(command, _imageVertices, _imageIndices, out var vertexCount, out var indexCount))
+                        DrawMesh(command, _runTextures[k], _imageVertices.AsSpan(0, vertexCount), _imageIndices.AsSpan(0, indexCount));
+                    break;
+                case DrawCommandKind.Mesh:
+                    DrawMesh(command, _runTextures[k], drawList.Vertices.Slice(command.First, command.Count), drawList.Indices.Slice(command.IndexFirst, command.IndexCount));
+                    break;
+                case DrawCommandKind.Text:
+                    GlyphDrawing.DrawRun(_fonts, _runAtlases[k]!, command.Bold ? FontStyle.Bold : FontStyle.Regular, command.FontSize, command.Transform,
+                        drawList.Glyphs.Slice(command.First, command.Count), command.Color);
+                    break;
+                case DrawCommandKind.RoundedRect:
+                    DrawNineSlice(command.Transform, 0f, 0f, command.Width, command.Height, _runShapes[k], AveragePixelScale(command), command.Color);
+                    break;
+                case DrawCommandKind.Shadow:
+                    var softness = command.Softness;
+                    DrawNineSlice(command.Transform, -softness, -softness, command.Width + 2f * softness, command.Height + 2f * softness, _runShapes[k],
+                        AveragePixelScale(command), command.Color);
+                    break;
+            }
+        }
+    }
+
+    private FontAtlas? AtlasFor(in DrawCommand command)
+    {
+        if (command.Count == 0 || command.FontSize <= 0f)
+            return null;
+        var emPixels = command.FontSize * command.PixelScale.Y;
+        return emPixels > 0f ? _fonts.Get(command.Bold ? FontStyle.Bold : FontStyle.Regular, emPixels) : null;
+    }
+
+    private ShapePicture ShapeFor(in DrawCommand command)
+    {
+        var scale = AveragePixelScale(command);
+        var shorter = MathF.Min(command.Width, command.Height);
+        var radius = Math.Clamp(command.Radius, 0f, shorter / 2f) * scale;
+        var key = command.Kind == DrawCommandKind.Shadow ? ShapeKey.Shadow(radius, command.Softness * scale)
+            : command.Thickness > 0f ? ShapeKey.Outline(radius, MathF.Min(command.Thickness, shorter / 2f) * scale)
+            : ShapeKey.Fill(radius);
+        return _shapes.Get(key);
+    }
+
+    private void EnsureRunCapacity(int count)
+    {
+        if (count <= _runBounds.Length)
+            return;
+        var size = Math.Max(count, _runBounds.Length * 2);
+        Array.Resize(ref _runBounds, size);
+        Array.Resize(ref _runTextures, size);
+        Array.Resize(ref _runAtlases, size);
+        Array.Resize(ref _runShapes, size);
     }
 
     private bool BeginTarget(in DrawCommand command, bool inTarget)
@@ -137,17 +236,15 @@ public sealed class RaylibDrawListRenderer : IDrawListRenderer
         _scissorOn = false;
     }
 
-    private void DrawImage(in DrawCommand command)
+    private static void DrawImage(in DrawCommand command, uint textureId)
     {
-        if (!TryTexture(command.Texture, out var textureId))
-            return;
         var uv = SampleRect(command.Texture, command.Uv);
         ref readonly var m = ref command.Transform;
         var w = command.Width;
         var h = command.Height;
         Rlgl.SetTexture(textureId);
         Rlgl.Begin(DrawMode.Quads);
-        Rlgl.Color4ub(command.Color.R, command.Color.G, command.Color.B, command.Color.A);
+        RlglVertices.Color(command.Color.R, command.Color.G, command.Color.B, command.Color.A);
         Corner(m, 0f, 0f, uv.X, uv.Y);
         Corner(m, 0f, h, uv.X, uv.YMax);
         Corner(m, w, h, uv.XMax, uv.YMax);
@@ -155,17 +252,8 @@ public sealed class RaylibDrawListRenderer : IDrawListRenderer
         Rlgl.End();
     }
 
-    private void DrawImageGeometry(in DrawCommand command)
+    private static void DrawMesh(in DrawCommand command, uint textureId, ReadOnlySpan<UiVertex> vertices, ReadOnlySpan<int> indices)
     {
-        if (!ImageGeometry.Build(command, _imageVertices, _imageIndices, out var vertexCount, out var indexCount))
-            return;
-        DrawMesh(command, _imageVertices.AsSpan(0, vertexCount), _imageIndices.AsSpan(0, indexCount));
-    }
-
-    private void DrawMesh(in DrawCommand command, ReadOnlySpan<UiVertex> vertices, ReadOnlySpan<int> indices)
-    {
-        if (!TryTexture(command.Texture, out var textureId))
-            return;
         var flip = command.Texture.IsRenderTarget;
         ref readonly var m = ref command.Transform;
         Rlgl.SetTexture(textureId);
@@ -186,45 +274,58 @@ public sealed class RaylibDrawListRenderer : IDrawListRenderer
         Rlgl.End();
     }
 
-    private void DrawRoundedRect(in DrawCommand command)
+    /// <summary>
+    /// A shape picture over a local box: its corners keep their pixel size, its edges and middle stretch. A box
+    /// smaller than two corners shows each corner cut to the half it has room for.
+    /// </summary>
+    private static void DrawNineSlice(in Matrix3x2 m, float x, float y, float width, float height, ShapePicture picture, float pixelScale, Color color)
     {
-        var scale = AveragePixelScale(command);
-        var segments = ShapeMesh.CornerSegments(command.Radius * scale);
-        if (command.Thickness > 0f)
-            _shape.RoundedOutline(command.Width, command.Height, command.Radius, command.Thickness, 1f / scale, segments, command.Color);
-        else
-            _shape.RoundedRect(command.Width, command.Height, command.Radius, 1f / scale, segments, command.Color);
-        DrawShape(command.Transform);
-    }
+        if (width <= 0f || height <= 0f)
+            return;
+        var border = picture.Border / pixelScale;
+        var bx = MathF.Min(border, width / 2f);
+        var by = MathF.Min(border, height / 2f);
+        float size = picture.Size;
+        var cornerU = MathF.Min(bx * pixelScale, picture.Border) / size;
+        var cornerV = MathF.Min(by * pixelScale, picture.Border) / size;
+        Span<float> xs = [x, x + bx, x + width - bx, x + width];
+        Span<float> ys = [y, y + by, y + height - by, y + height];
+        Span<float> us = [0f, cornerU, 1f - cornerU, 1f];
+        Span<float> vs = [0f, cornerV, 1f - cornerV, 1f];
 
-    private void DrawShadow(in DrawCommand command)
-    {
-        var scale = AveragePixelScale(command);
-        var segments = ShapeMesh.CornerSegments((command.Radius + command.Softness) * scale);
-        _shape.Shadow(command.Width, command.Height, command.Radius, command.Softness, segments, command.Color);
-        DrawShape(command.Transform);
-    }
-
-    private void DrawShape(in Matrix3x2 transform)
-    {
-        var positions = _shape.Positions;
-        var colors = _shape.Colors;
-        var indices = _shape.Indices;
-        Rlgl.SetTexture(Rlgl.GetTextureIdDefault());
-        Rlgl.Begin(DrawMode.Quads);
-        for (var i = 0; i + 2 < indices.Length; i += 3)
+        // The middle strip samples the picture's one middle texel row and column: a box bigger than the picture stretches them.
+        if (width > 2f * border)
         {
-            ShapeVertex(transform, positions[indices[i]], colors[indices[i]]);
-            ShapeVertex(transform, positions[indices[i + 1]], colors[indices[i + 1]]);
-            ShapeVertex(transform, positions[indices[i + 2]], colors[indices[i + 2]]);
-            ShapeVertex(transform, positions[indices[i + 2]], colors[indices[i + 2]]);
+            us[1] = picture.Border / size;
+            us[2] = (picture.Border + 1) / size;
+        }
+
+        if (height > 2f * border)
+        {
+            vs[1] = picture.Border / size;
+            vs[2] = (picture.Border + 1) / size;
+        }
+
+        Rlgl.SetTexture(picture.Texture.Id);
+        Rlgl.Begin(DrawMode.Quads);
+        RlglVertices.Color(color.R, color.G, color.B, color.A);
+        for (var row = 0; row < 3; row++)
+        {
+            if (ys[row + 1] <= ys[row])
+                continue;
+            for (var column = 0; column < 3; column++)
+            {
+                if (xs[column + 1] <= xs[column])
+                    continue;
+                Corner(m, xs[column], ys[row], us[column], vs[row]);
+                Corner(m, xs[column], ys[row + 1], us[column], vs[row + 1]);
+                Corner(m, xs[column + 1], ys[row + 1], us[column + 1], vs[row + 1]);
+                Corner(m, xs[column + 1], ys[row], us[column + 1], vs[row]);
+            }
         }
 
         Rlgl.End();
     }
-
-    private void DrawText(in DrawCommand command, ReadOnlySpan<DrawGlyph> glyphs) =>
-        GlyphDrawing.DrawRun(_fonts, command.Bold ? FontStyle.Bold : FontStyle.Regular, command.FontSize, command.Transform, glyphs, command.Color);
 
     /// <summary>The GL texture to sample: white for plain colour, none for a released or unknown one.</summary>
     private bool TryTexture(TextureHandle handle, out uint textureId)
@@ -252,23 +353,19 @@ public sealed class RaylibDrawListRenderer : IDrawListRenderer
 
     internal static void Corner(in Matrix3x2 m, float x, float y, float u, float v)
     {
-        Rlgl.TexCoord2f(u, v);
-        Rlgl.Vertex2f(x * m.M11 + y * m.M21 + m.M31, x * m.M12 + y * m.M22 + m.M32);
+        RlglVertices.TexCoord(u, v);
+        RlglVertices.Vertex(x * m.M11 + y * m.M21 + m.M31, x * m.M12 + y * m.M22 + m.M32);
     }
 
     private static void MeshVertex(in Matrix3x2 m, in UiVertex vertex, bool flip)
     {
         var p = vertex.Position;
-        Rlgl.Color4ub(vertex.Color.R, vertex.Color.G, vertex.Color.B, vertex.Color.A);
-        Rlgl.TexCoord2f(vertex.Uv.X, flip ? 1f - vertex.Uv.Y : vertex.Uv.Y);
-        Rlgl.Vertex2f(p.X * m.M11 + p.Y * m.M21 + m.M31, p.X * m.M12 + p.Y * m.M22 + m.M32);
-    }
-
-    private static void ShapeVertex(in Matrix3x2 m, Vector2 p, Color color)
-    {
-        Rlgl.Color4ub(color.R, color.G, color.B, color.A);
-        Rlgl.Vertex2f(p.X * m.M11 + p.Y * m.M21 + m.M31, p.X * m.M12 + p.Y * m.M22 + m.M32);
+        RlglVertices.Color(vertex.Color.R, vertex.Color.G, vertex.Color.B, vertex.Color.A);
+        RlglVertices.TexCoord(vertex.Uv.X, flip ? 1f - vertex.Uv.Y : vertex.Uv.Y);
+        RlglVertices.Vertex(p.X * m.M11 + p.Y * m.M21 + m.M31, p.X * m.M12 + p.Y * m.M22 + m.M32);
     }
 
     private static Raylib_cs.Color ToRaylib(Color color) => new(color.R, color.G, color.B, color.A);
+
+    public void Dispose() => _shapes.Dispose();
 }
