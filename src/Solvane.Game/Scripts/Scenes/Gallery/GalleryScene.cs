@@ -21,21 +21,20 @@ public static class GalleryScene
     public const float ScrollRowHeight = 84f;
     public const int SelectedItem = 2;
 
-    /// <summary>Where the named pixels of the render tests sit, in reference units from the top left.</summary>
-    public static readonly Vector2 PrimaryButtonCentre = new(48 + 32 + 118, 160 + 124 + 36);
-
-    public static readonly Vector2 MarginPoint = new(20, 1060);
-
     public static void Build(Scene scene, SpriteAtlas icons, TweenRunner tweens)
     {
         ArgumentNullException.ThrowIfNull(scene);
         ArgumentNullException.ThrowIfNull(icons);
         ArgumentNullException.ThrowIfNull(tweens);
         var canvas = UiObjects.CreateCanvas(scene, "Gallery");
-        var root = canvas.SceneObject;
-        var background = UiObjects.CreateChild(root, "Background");
+        var background = UiObjects.CreateChild(canvas.SceneObject, "Background");
         background.StretchToParent();
         background.SceneObject.AddComponent(new Image { Color = GalleryStyle.Background, RaycastTarget = false });
+
+        // The mock-up is laid out at the reference size; a window of another shape gets it whole and centred.
+        var board = UiObjects.CreateChild(canvas.SceneObject, "Board", new Vector2(1920, 1080));
+        board.SceneObject.AddComponent(new FitInParent(board, canvas.RectTransform));
+        var root = board.SceneObject;
 
         Label(root, "Title", 48, 36, 900, 68, GalleryTexts.Title, GalleryStyle.TitleSize, GalleryStyle.Text, bold: true);
         Label(root, "Subtitle", 48, 104, 1200, 36, GalleryTexts.Subtitle, GalleryStyle.CaptionSize, GalleryStyle.MutedText);
@@ -87,8 +86,7 @@ public static class GalleryScene
         // A mock screen behind the backdrop, so the dimming shows.
         for (var i = 0; i < 4; i++)
             Panel(frame, $"Row {i + 1}", 20, 20 + i * 62, i % 2 == 0 ? 456 : 300, 46, GalleryStyle.RaisedPanel, 10);
-        var backdrop = Box(frame, "Backdrop", 0, 0, 496, 272).SceneObject;
-        backdrop.AddComponent(new Image { Color = GalleryStyle.Backdrop, RaycastTarget = false });
+        Panel(frame, "Backdrop", 0, 0, 496, 272, GalleryStyle.Backdrop, 12);
         BuildWindow(frame, 48, 24, 400, 224, "Save the game?", "Студия будет сохранена в слот.", compact: true);
     }
 
