@@ -25,6 +25,8 @@ public sealed class AnalyticsInstaller : Installer
         Container.BindInterfacesAndSelfTo<ProgressionAnalytics>().AsSingle();
         Container.Bind<FeatureUnlockAnalytics>().AsSingle();
         Container.Bind<EmployeesAnalytics>().AsSingle();
+        Container.Bind<ScreenViewTracker>().AsSingle();
+        Container.Bind<EventsAnalytics>().AsSingle();
     }
 
     private static IAnalyticsProvider CreateProvider(IResolver resolver) =>
