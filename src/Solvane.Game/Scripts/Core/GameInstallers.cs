@@ -29,6 +29,7 @@ public static class GameInstallers
         new GameDateEpochsSettingsInstaller(settings),
         new StudioUpgradeSettingsInstaller(settings),
         new EmployeesSettingsInstaller(settings),
+        new SoundSettingsInstaller(settings),
         new CompanyInstaller(),
         new TimelineInstaller(),
         new GameDateInstaller(),
