@@ -1,3 +1,4 @@
+using ScreenIds = Solvane.UI.Core.Screens;
 using System.Numerics;
 using Solvane.Engine.Container;
 using Solvane.Engine.Runtime;
@@ -7,19 +8,21 @@ using Solvane.Features.Analytics;
 using Solvane.Features.Analytics.Trackers;
 using Solvane.Features.GameDate;
 using Solvane.Game.Tests.Analytics.Kit;
+using Solvane.Game.Tests.Features.Employees;
 using Solvane.Sound;
 using Solvane.UI.Components;
 using Solvane.UI.Core;
 using Solvane.UI.Screens.InfinityToast;
 using Solvane.UI.Screens.TestBase;
 using Solvane.UI.Screens.Toast;
+using Solvane.UI.Screens.Toast.Header;
 
 namespace Solvane.Game.Tests.UI;
 
 /// <summary>
 /// The game started headlessly with consent already given, and a screen system of its own beside the game's: its
-/// own signal bus, screens root and screen list (probe screens and the game's real templates), with the screen
-/// views reported to a recording analytics.
+/// own signal bus, screens root and screen list (probe screens and the game's real templates), with everything the
+/// game reports going to a recording analytics.
 /// </summary>
 public sealed class ScreenTestGame : IDisposable
 {
@@ -30,28 +33,29 @@ public sealed class ScreenTestGame : IDisposable
     public static readonly ScreenDefinition[] Definitions =
     [
         new(Home, PlainTemplate, false),
-        new(Screens.MainMenu, PlainTemplate, true),
+        new(ScreenIds.MainMenu, PlainTemplate, true),
         new("A", PlainTemplate, true),
         new("B", PlainTemplate, false),
         new("C", PlainTemplate, true),
         new("PopUp", PopUpTemplate, true),
-        new(Screens.FilmCreation_Exp, PlainTemplate, true),
-        new(Screens.Research, PlainTemplate, true),
-        new(Screens.Toast, ToastTemplate.ToastPath, true),
-        new(Screens.ImageToast, ToastTemplate.ImageToastPath, true),
-        new(Screens.TextApplyDialogueToast, ToastTemplate.TextApplyDialogueToastPath, true),
-        new(Screens.InfinityToast, InfinityToastTemplate.Path, true),
-        new(Screens.TestScreen, TestBaseScreenTemplate.Path, true),
+        new(ScreenIds.FilmCreation_Exp, PlainTemplate, true),
+        new(ScreenIds.Research, PlainTemplate, true),
+        new(ScreenIds.Toast, ToastTemplate.ToastPath, true),
+        new(ScreenIds.ImageToast, ToastTemplate.ImageToastPath, true),
+        new(ScreenIds.TextApplyDialogueToast, ToastTemplate.TextApplyDialogueToastPath, true),
+        new(ScreenIds.InfinityToast, InfinityToastTemplate.Path, true),
+        new(ScreenIds.TestScreen, TestBaseScreenTemplate.Path, true),
         new("NoContext", "Test/NoContext", true),
         new("NoView", "Test/NoView", true),
         new("NoViewModel", "Test/NoViewModel", true),
+        new("TwoHeaders", "Test/TwoHeaders", true),
     ];
 
     private const string SceneName = "ScreenTests";
 
     public ScreenTestGame(string homeScreenId = Home)
     {
-        Host = new TestGameHost(consentAnswered: true);
+        Host = new TestGameHost(consentAnswered: true, extraInstallers: [new RecordingAnalyticsInstaller(Analytics)]);
         Host.App.Start();
         var templates = Host.Resolve<TemplateRegistry>();
         RegisterProbeTemplates(templates, Host.Resolve<TweenRunner>());
@@ -99,7 +103,7 @@ public sealed class ScreenTestGame : IDisposable
 
     public IReadOnlyList<string> Ids => Manager.OpenScreens.Select(s => s.Def.Id).ToArray();
 
-    /// <summary>The "screen_view" reports so far, as screen and open type.</summary>
+    /// <summary>The "screen_view" reports of this screen system so far, as screen and open type.</summary>
     public IReadOnlyList<string> Views => Analytics.Events
         .Where(e => e.Name == AnalyticsEvents.ScreenView)
         .Select(e => $"{e["screen"]} {e["open_type"]}")
@@ -146,6 +150,15 @@ public sealed class ScreenTestGame : IDisposable
             Background = root.Find("Backdrop")!.GetComponent<CanvasGroup>(),
             Window = root.Find("Window")!.GetComponent<RectTransform>(),
         }));
+        ToastTemplate.Add(templates, "Test/TwoHeaders", parent =>
+        {
+            var parts = ToastTemplate.BuildParts(parent, "TwoHeaders", ToastLook.Message, new UiResources(tweens, null));
+            var copy = UiBuilder.Text(parts.Window.SceneObject, "Second header", 40f, default);
+            copy.SceneObject.AddComponent(new ToastHeaderView { Lse = copy });
+            parts.Root.AddComponent(new ToastView(tweens) { Canvases = [parts.Canvas], Background = parts.Backdrop, Window = parts.Window });
+            parts.Root.AddComponent(new TemplateContext(ToastTemplate.Installers()));
+            return parts.Root;
+        });
         ToastTemplate.Add(templates, "Test/NoContext", parent => UiBuilder.ScreenRoot(parent, "NoContext").SceneObject);
         ToastTemplate.Add(templates, "Test/NoView", parent =>
         {

@@ -1,3 +1,4 @@
+using ScreenIds = Solvane.UI.Core.Screens;
 using R3;
 using Solvane.Engine.Localization;
 using Solvane.UI.Core;
@@ -152,18 +153,18 @@ public sealed class ScreenManagerTests : IDisposable
     {
         Assert.Equal(key, ScreenManager.GetToastKey(parameters));
 
-        Manager.Open(Screens.Toast, parameters, null);
+        Manager.Open(ScreenIds.Toast, parameters, null);
 
         Assert.Equal(key ?? "", _game.Analytics.Single("screen_view")["toast_key"]);
     }
 
     [Theory]
-    [InlineData(Screens.Toast, null)]
-    [InlineData(Screens.InfinityToast, null)]
-    [InlineData(Screens.TextApplyDialogueToast, null)]
-    [InlineData(Screens.ImageToast, "audio/sfx/Complete.wav")]
-    [InlineData(Screens.FilmCreation_Exp, "audio/sfx/MovieReady.wav")]
-    [InlineData(Screens.Research, "audio/sfx/PopupOpen.wav")]
+    [InlineData(ScreenIds.Toast, null)]
+    [InlineData(ScreenIds.InfinityToast, null)]
+    [InlineData(ScreenIds.TextApplyDialogueToast, null)]
+    [InlineData(ScreenIds.ImageToast, "audio/sfx/Complete.wav")]
+    [InlineData(ScreenIds.FilmCreation_Exp, "audio/sfx/MovieReady.wav")]
+    [InlineData(ScreenIds.Research, "audio/sfx/PopupOpen.wav")]
     public void Each_screen_opens_with_its_sound(string id, string? clip)
     {
         Manager.Open(id, new ToastParams(), null);
@@ -220,7 +221,7 @@ public sealed class ScreenManagerTests : IDisposable
     public void Closing_all_tabs_brings_back_the_home_screen_whatever_is_on_top()
     {
         Manager.Open(ScreenTestGame.Home, null, null);
-        Manager.Open(Screens.MainMenu, null, null);
+        Manager.Open(ScreenIds.MainMenu, null, null);
         Manager.CloseAllTabs();
         _game.RunFrames(2);
 
@@ -262,9 +263,9 @@ public sealed class ScreenManagerTests : IDisposable
         Manager.Open("B", null, null);
         Manager.Open("C", null, null);
 
-        Manager.Replace(Manager.OpenScreens[1].ViewModel, Screens.Research, null, null);
+        Manager.Replace(Manager.OpenScreens[1].ViewModel, ScreenIds.Research, null, null);
 
-        Assert.Equal(["A", "C", Screens.Research], _game.Ids);
+        Assert.Equal(["A", "C", ScreenIds.Research], _game.Ids);
         Assert.Equal([0, 100, 200], Manager.OpenScreens.Select(ScreenTestGame.OrderOf));
         Assert.Equal([false, false, true], Manager.OpenScreens.Select(ScreenTestGame.HasInput));
         Assert.Equal("Research replace", _game.Views[^1]);
