@@ -96,6 +96,8 @@ public static class UiBuilder
         rect.SceneObject.AddComponent(new HorizontalLayoutGroup
         {
             Padding = new RectOffset(40, 40, 0, 0),
+            // A price beside the caption keeps apart from it.
+            Spacing = 20,
             ChildAlignment = TextAnchor.MiddleCenter,
             ChildControlWidth = true,
             ChildControlHeight = true,
