@@ -41,10 +41,7 @@ public sealed class RaylibAudio : IAudioBackend, IDisposable
         ArgumentNullException.ThrowIfNull(assetPath);
         if (_clips.TryGetValue(assetPath, out var known))
             return known;
-        var file = Path.Combine(_assetsDirectory, assetPath);
-        if (!File.Exists(file))
-            throw new FileNotFoundException($"The sound '{assetPath}' does not exist.", file);
-        var info = WavInfo.Read(file);
+        var info = ClipFiles.Read(_assetsDirectory, assetPath, out var file);
         var handle = 0;
         if (IsAvailable)
         {

@@ -26,10 +26,7 @@ public sealed class HeadlessAudio : IAudioBackend
         ArgumentNullException.ThrowIfNull(assetPath);
         if (_clips.TryGetValue(assetPath, out var known))
             return known;
-        var file = Path.Combine(_assetsDirectory, assetPath);
-        if (!File.Exists(file))
-            throw new FileNotFoundException($"The sound '{assetPath}' does not exist.", file);
-        var clip = new AudioClip(assetPath, WavInfo.Read(file), 0);
+        var clip = new AudioClip(assetPath, ClipFiles.Read(_assetsDirectory, assetPath, out _), 0);
         _clips[assetPath] = clip;
         return clip;
     }

@@ -1,0 +1,47 @@
+using R3;
+using Solvane.Engine.Localization;
+using Solvane.Engine.Ui;
+using Solvane.UI.Core;
+
+namespace Solvane.UI.Screens.Toast.Header;
+
+/// <summary>The two buttons of a choice dialogue and their labels; each may be absent from a template.</summary>
+public abstract class ToastChoiceView<T> : ViewBase<T>
+    where T : ToastChoiceViewModel
+{
+    public Button? ApplyButton { get; init; }
+
+    public Button? DeclineButton { get; init; }
+
+    public LocalizedText? ApplyLse { get; init; }
+
+    public LocalizedText? DeclineLse { get; init; }
+
+    protected override void OnBind()
+    {
+        var vm = Model;
+        ApplyButton?.OnClick.Subscribe(_ => vm.ApplyCommand.Execute(Unit.Default)).AddTo(Bindings);
+        DeclineButton?.OnClick.Subscribe(_ => vm.DeclineCommand.Execute(Unit.Default)).AddTo(Bindings);
+        vm.IsVisible.Subscribe(ShowParts).AddTo(Bindings);
+        vm.ApplyButtonText.Subscribe(text => Show(ApplyLse, text)).AddTo(Bindings);
+        vm.DeclineButtonText.Subscribe(text => Show(DeclineLse, text)).AddTo(Bindings);
+    }
+
+    protected override void OnUnbind()
+    {
+    }
+
+    protected virtual void ShowParts(bool visible)
+    {
+        ApplyButton?.SceneObject.SetActive(visible);
+        DeclineButton?.SceneObject.SetActive(visible);
+    }
+
+    protected static void Show(LocalizedText? label, LocalizedString? text)
+    {
+        if (text is null || label is null)
+            return;
+        label.StringReference = text;
+        label.RefreshString();
+    }
+}
