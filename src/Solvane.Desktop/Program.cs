@@ -1,4 +1,5 @@
 using Solvane.Core;
+using Solvane.Engine.Localization;
 using Solvane.Engine.Platform;
 using Solvane.Engine.Raylib;
 using Solvane.Engine.Runtime;
@@ -71,7 +72,7 @@ public static class Program
         {
             app.Start();
         }
-        catch (SettingsAssetException e)
+        catch (Exception e) when (e is SettingsAssetException or StringTableException)
         {
             log.Error(e.Message);
             return 1;

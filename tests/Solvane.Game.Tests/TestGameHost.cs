@@ -1,23 +1,32 @@
 using Solvane.Core;
 using Solvane.Engine.Container;
+using Solvane.Engine.Localization;
 using Solvane.Engine.Platform;
 using Solvane.Engine.Runtime;
+using Solvane.Game.Tests.Localization;
 
 namespace Solvane.Game.Tests;
 
-/// <summary>The game on the headless backend with a temp data folder, a seeded random source and a hand-driven clock.</summary>
+/// <summary>
+/// The game on the headless backend with a temp data folder, a seeded random source, a hand-driven clock and a
+/// device without a language setting unless the test gives one, so the machine's own settings never leak in.
+/// </summary>
 public sealed class TestGameHost : IDisposable
 {
     /// <summary>The game's own assets, copied next to the tests.</summary>
     public static string GameAssetsDirectory => Path.Combine(AppContext.BaseDirectory, "assets");
 
-    public TestGameHost(bool batchMode = false, string? assetsDirectory = null, IReadOnlyList<Installer>? extraInstallers = null)
+    public TestGameHost(
+        bool batchMode = false,
+        string? assetsDirectory = null,
+        IReadOnlyList<Installer>? extraInstallers = null,
+        IDeviceLanguageSource? deviceLanguage = null)
     {
         DataDirectory = Path.Combine(Path.GetTempPath(), "solvane-tests", Guid.NewGuid().ToString("N"));
         Backend = new HeadlessBackend();
         Clock = new ManualClock(new DateTime(2026, 1, 5, 10, 0, 0, DateTimeKind.Utc));
         var settings = new GameApplicationSettings(DataDirectory, assetsDirectory ?? GameAssetsDirectory, batchMode, seed: 1234);
-        App = new GameApplication(settings, Backend, Log, Clock, extraInstallers);
+        App = new GameApplication(settings, Backend, Log, Clock, extraInstallers, deviceLanguage ?? new FixedDeviceLanguage());
     }
 
     public string DataDirectory { get; }

@@ -1,3 +1,4 @@
+using Solvane.Engine.Localization;
 using Solvane.Engine.Platform;
 using Solvane.Engine.Runtime;
 using Solvane.Engine.Tweening;
@@ -7,10 +8,13 @@ namespace Solvane.Engine.Container;
 /// <summary>
 /// Binds what the host owns (loop, log, clock, random source, backend, preferences) into the project context,
 /// so services take them by constructor like anything else. All are externally owned: the host disposes them.
-/// The tween runner is the context's own.
+/// The tween runner is the context's own. The localization system is read from the assets' "localization" folder
+/// when something first needs it.
 /// </summary>
 public sealed class EngineInstaller : Installer
 {
+    public const string LocalizationFolder = "localization";
+
     private readonly EngineServices _services;
 
     public EngineInstaller(EngineServices services)
@@ -43,5 +47,8 @@ public sealed class EngineInstaller : Installer
         Container.BindInstance(s.Backend.FontMetrics);
         // Made here rather than by the host: its update handler lives and ends with the project context.
         Container.Bind<TweenRunner>().AsSingle().NonLazy();
+        Container.BindInstance<IDeviceLanguageSource>(s.DeviceLanguage ?? DeviceLanguageSource.FromOperatingSystem());
+        Container.Bind<LocalizationSystem>().AsSingle().FromFactory(r => LocalizationSystem.LoadFromDirectory(
+            Path.Combine(s.Environment.AssetsDirectory, LocalizationFolder), s.Log, r.Resolve<IDeviceLanguageSource>()));
     }
 }

@@ -1,9 +1,13 @@
+using Solvane.Engine.Localization;
 using Solvane.Engine.Platform;
 using Solvane.Engine.Runtime;
 
 namespace Solvane.Engine.Container;
 
-/// <summary>The host-owned engine objects that <see cref="EngineInstaller"/> puts into the project context.</summary>
+/// <summary>
+/// The host-owned engine objects that <see cref="EngineInstaller"/> puts into the project context. Without a
+/// <paramref name="DeviceLanguage"/> the operating system's language settings are read.
+/// </summary>
 public sealed record EngineServices(
     GameLoop Loop,
     SceneManager Scenes,
@@ -13,4 +17,5 @@ public sealed record EngineServices(
     IRandomSource Random,
     IRealClock Clock,
     IPreferences Preferences,
-    IPlatformBackend Backend);
+    IPlatformBackend Backend,
+    IDeviceLanguageSource? DeviceLanguage = null);

@@ -425,7 +425,7 @@ public sealed class InputField : Selectable, ISelectHandler, IDeselectHandler, I
         _selectionImage ??= MakeMarker(label, "Selection", SelectionColor);
         var layout = label.Layout;
         var line = layout.Lines.Length > 0 ? layout.Lines[0] : default;
-        var height = line.Height > 0f ? line.Height : label.FontSize * HeadlessFontMetrics.LineHeightPerSize;
+        var height = line.Height > 0f ? line.Height : label.LineHeight;
         var caretX = XOf(layout, _caret, line);
         _caretImage.Color = CaretColor;
         _caretImage.Enabled = show;

@@ -146,7 +146,11 @@ public sealed class TextLabel : Graphic, ILayoutElement
         }
     }
 
-    private TextLayoutSettings CurrentSettings => _settings.Color == Color ? _settings : _settings = _settings with { Color = Color };
+    // The colour lives in the settings too (colour tags fall back to it); OnColorChanged keeps the two together.
+    private TextLayoutSettings CurrentSettings => _settings;
+
+    /// <summary>The height of one line of this label's face and size.</summary>
+    public float LineHeight => (_system?.FontMetrics ?? _metrics ?? new HeadlessFontMetrics()).GetLineHeight(_settings.Style, _settings.FontSize) * _settings.LineSpacing;
 
     public void CalculateLayoutInputHorizontal()
     {

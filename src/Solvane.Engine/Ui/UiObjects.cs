@@ -47,6 +47,28 @@ public static class UiObjects
         return canvas;
     }
 
+    /// <summary>
+    /// A vertical scroll view: the root carries the <see cref="ScrollRect"/>, a stretched "Viewport" child clips with a
+    /// <see cref="RectMask"/>, and its "Content" child spans the viewport's width from the top and grows to fit its
+    /// children (add a layout group to stack them).
+    /// </summary>
+    public static ScrollRect CreateVerticalScrollView(SceneObject parent, string name)
+    {
+        var root = CreateChild(parent, name);
+        var scroll = root.SceneObject.AddComponent(new ScrollRect { Horizontal = false });
+        var viewport = CreateChild(root.SceneObject, "Viewport");
+        viewport.StretchToParent();
+        viewport.SceneObject.AddComponent(new RectMask());
+        var content = CreateChild(viewport.SceneObject, "Content");
+        content.SetAnchors(new Vector2(0f, 1f), new Vector2(1f, 1f));
+        content.Pivot = new Vector2(0.5f, 1f);
+        content.SizeDelta = Vector2.Zero;
+        content.SceneObject.AddComponent(new ContentSizeFitter { VerticalFit = FitMode.PreferredSize });
+        scroll.Viewport = viewport;
+        scroll.Content = content;
+        return scroll;
+    }
+
     /// <summary>Places a rectangle by its top-left corner inside its parent, y measured downwards.</summary>
     public static RectTransform PlaceTopLeft(this RectTransform rect, float x, float y, float width, float height)
     {

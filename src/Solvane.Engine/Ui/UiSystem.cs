@@ -31,6 +31,7 @@ public sealed class UiSystem : IDisposable
     private readonly List<RectTransform> _rebuilding = [];
     private readonly List<SceneObject> _chainA = [];
     private readonly List<SceneObject> _chainB = [];
+    private readonly Func<Canvas, Canvas, bool> _entryDrawsAfter;
     private long _spriteEnableCounter;
     private bool _disposed;
 
@@ -46,6 +47,7 @@ public sealed class UiSystem : IDisposable
         _renderer = renderer;
         FontMetrics = fontMetrics ?? new HeadlessFontMetrics();
         Events = new EventSystem(this, input, window, loop.Log);
+        _entryDrawsAfter = (a, b) => CompareEntries(a, b) > 0;
         loop.Ui = this;
         _handlers =
         [
@@ -59,6 +61,9 @@ public sealed class UiSystem : IDisposable
 
     /// <summary>The font text labels are laid out with: the backend's real font, or the fixed headless metrics.</summary>
     public IFontMetrics FontMetrics { get; }
+
+    /// <summary>Where localized-text components render their texts; set by the host once the string tables are read.</summary>
+    public Localization.LocalizationSystem? Localization { get; set; }
 
     /// <summary>The icon atlas's sprites by the index that rich text's sprite tags and emoji use; null draws none.</summary>
     public IReadOnlyList<Sprite?>? InlineSprites { get; set; }
@@ -145,19 +150,11 @@ public sealed class UiSystem : IDisposable
             _loop.Ui = null;
     }
 
-    internal void Register(Canvas canvas)
-    {
-        if (!_canvases.Contains(canvas))
-            _canvases.Add(canvas);
-    }
+    internal void Register(Canvas canvas) => AddOnce(_canvases, canvas);
 
     internal void Unregister(Canvas canvas) => _canvases.Remove(canvas);
 
-    internal void Register(Camera camera)
-    {
-        if (!_cameras.Contains(camera))
-            _cameras.Add(camera);
-    }
+    internal void Register(Camera camera) => AddOnce(_cameras, camera);
 
     internal void Unregister(Camera camera) => _cameras.Remove(camera);
 
@@ -169,19 +166,11 @@ public sealed class UiSystem : IDisposable
 
     internal void Unregister(SpriteRenderer sprite) => _sprites.Remove(sprite);
 
-    internal void Register(Selectable selectable)
-    {
-        if (!_selectables.Contains(selectable))
-            _selectables.Add(selectable);
-    }
+    internal void Register(Selectable selectable) => AddOnce(_selectables, selectable);
 
     internal void Unregister(Selectable selectable) => _selectables.Remove(selectable);
 
-    internal void RequestRender(Camera camera)
-    {
-        if (!_oneOffRenders.Contains(camera))
-            _oneOffRenders.Add(camera);
-    }
+    internal void RequestRender(Camera camera) => AddOnce(_oneOffRenders, camera);
 
     internal void AddLayoutRoot(RectTransform root)
     {
@@ -248,7 +237,7 @@ public sealed class UiSystem : IDisposable
             _rebuilding.AddRange(_layoutRoots);
             _layoutRoots.Clear();
             _layoutRootSet.Clear();
-            SortByDepth(_rebuilding);
+            InsertionSort(_rebuilding, DeeperThan);
             for (var i = 0; i < _rebuilding.Count; i++)
             {
                 var root = _rebuilding[i];
@@ -292,20 +281,30 @@ public sealed class UiSystem : IDisposable
             MarkCanvasLayouts(children[i]);
     }
 
-    private static void SortByDepth(List<RectTransform> roots)
+    private static bool DeeperThan(RectTransform a, RectTransform b) => Depth(a.SceneObject) > Depth(b.SceneObject);
+
+    private static bool DrawsLater(Camera a, Camera b) => a.Depth > b.Depth;
+
+    private static void AddOnce<T>(List<T> list, T item)
     {
-        for (var i = 1; i < roots.Count; i++)
+        if (!list.Contains(item))
+            list.Add(item);
+    }
+
+    /// <summary>A stable sort that is linear on the nearly sorted lists a frame hands it, without allocating.</summary>
+    private static void InsertionSort<T>(List<T> list, Func<T, T, bool> drawsAfter)
+    {
+        for (var i = 1; i < list.Count; i++)
         {
-            var item = roots[i];
-            var depth = Depth(item.SceneObject);
+            var item = list[i];
             var j = i - 1;
-            while (j >= 0 && Depth(roots[j].SceneObject) > depth)
+            while (j >= 0 && drawsAfter(list[j], item))
             {
-                roots[j + 1] = roots[j];
+                list[j + 1] = list[j];
                 j--;
             }
 
-            roots[j + 1] = item;
+            list[j + 1] = item;
         }
     }
 
@@ -341,18 +340,7 @@ public sealed class UiSystem : IDisposable
         }
 
         _oneOffRenders.Clear();
-        for (var i = 1; i < _cameraOrder.Count; i++)
-        {
-            var item = _cameraOrder[i];
-            var j = i - 1;
-            while (j >= 0 && _cameraOrder[j].Depth > item.Depth)
-            {
-                _cameraOrder[j + 1] = _cameraOrder[j];
-                j--;
-            }
-
-            _cameraOrder[j + 1] = item;
-        }
+        InsertionSort(_cameraOrder, DrawsLater);
 
         // Window cameras draw behind the canvases; texture cameras draw first so raw images can show them.
         for (var pass = 0; pass < 2; pass++)
@@ -381,18 +369,7 @@ public sealed class UiSystem : IDisposable
                 _visibleSprites.Add(sprite);
         }
 
-        for (var i = 1; i < _visibleSprites.Count; i++)
-        {
-            var item = _visibleSprites[i];
-            var j = i - 1;
-            while (j >= 0 && DrawsAfter(_visibleSprites[j], item))
-            {
-                _visibleSprites[j + 1] = _visibleSprites[j];
-                j--;
-            }
-
-            _visibleSprites[j + 1] = item;
-        }
+        InsertionSort(_visibleSprites, DrawsAfter);
 
         var width = target?.Width ?? _window.Width;
         var height = target?.Height ?? _window.Height;
@@ -427,18 +404,7 @@ public sealed class UiSystem : IDisposable
                 _entries.Add(canvas);
         }
 
-        for (var i = 1; i < _entries.Count; i++)
-        {
-            var item = _entries[i];
-            var j = i - 1;
-            while (j >= 0 && CompareEntries(_entries[j], item) > 0)
-            {
-                _entries[j + 1] = _entries[j];
-                j--;
-            }
-
-            _entries[j + 1] = item;
-        }
+        InsertionSort(_entries, _entryDrawsAfter);
     }
 
     private static bool HiddenByCanvasAbove(Canvas canvas)

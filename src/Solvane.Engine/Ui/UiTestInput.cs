@@ -37,11 +37,7 @@ public sealed class UiTestInput
     /// <summary>Moves over the object, presses and releases on it, a frame apart.</summary>
     public void Click(SceneObject target)
     {
-        var at = CenterOf(target);
-        _input.MoveMouse(at.X, at.Y);
-        _input.WaitFrame();
-        _input.PressMouse(MouseButton.Left);
-        _input.WaitFrame();
+        QueuePressOn(target);
         _input.ReleaseMouse(MouseButton.Left);
         _input.WaitFrame();
         Run();
@@ -50,11 +46,7 @@ public sealed class UiTestInput
     /// <summary>Presses on the object without releasing (then <see cref="Release"/>).</summary>
     public void Press(SceneObject target)
     {
-        var at = CenterOf(target);
-        _input.MoveMouse(at.X, at.Y);
-        _input.WaitFrame();
-        _input.PressMouse(MouseButton.Left);
-        _input.WaitFrame();
+        QueuePressOn(target);
         Run();
     }
 
@@ -80,11 +72,7 @@ public sealed class UiTestInput
     public void Drag(SceneObject target, Vector2 byPixels, int steps = 5)
     {
         ArgumentOutOfRangeException.ThrowIfNegativeOrZero(steps);
-        var start = CenterOf(target);
-        _input.MoveMouse(start.X, start.Y);
-        _input.WaitFrame();
-        _input.PressMouse(MouseButton.Left);
-        _input.WaitFrame();
+        var start = QueuePressOn(target);
         for (var i = 1; i <= steps; i++)
         {
             var at = start + byPixels * (i / (float)steps);
@@ -152,6 +140,17 @@ public sealed class UiTestInput
         rect.GetWorldCorners(corners);
         var center = new Vector2((corners[0].X + corners[2].X) * 0.5f, (corners[0].Y + corners[2].Y) * 0.5f);
         return _ui.WorldToScreen(center);
+    }
+
+    /// <summary>Moves over the object's centre, then presses there a frame later; returns the point.</summary>
+    private Vector2 QueuePressOn(SceneObject target)
+    {
+        var at = CenterOf(target);
+        _input.MoveMouse(at.X, at.Y);
+        _input.WaitFrame();
+        _input.PressMouse(MouseButton.Left);
+        _input.WaitFrame();
+        return at;
     }
 
     private void Run()

@@ -87,6 +87,26 @@ public sealed class HeadlessInputTests
         Assert.Empty(_input.TypedCharacters);
     }
 
+    [Fact]
+    public void A_gesture_scripted_with_frame_gaps_plays_one_step_per_poll_and_paste_lasts_one_frame()
+    {
+        _input.MoveMouse(5, 5);
+        _input.WaitFrame();
+        _input.PressMouse(MouseButton.Left);
+        _input.Paste("clip");
+        _input.WaitFrame();
+        _input.ReleaseMouse(MouseButton.Left);
+        var steps = new List<(float X, bool Pressed, bool Released, string? Pasted, bool Pending)>();
+
+        for (var i = 0; i < 4; i++)
+        {
+            _input.Poll();
+            steps.Add((_input.MouseX, _input.IsMousePressed(MouseButton.Left), _input.IsMouseReleased(MouseButton.Left), _input.PastedText, _input.HasPending));
+        }
+
+        Assert.Equal([(5f, false, false, null, true), (5f, true, false, "clip", true), (5f, false, true, null, false), (5f, false, false, null, false)], steps);
+    }
+
     private void Poll(List<(bool, bool, bool)> frames)
     {
         _input.Poll();

@@ -116,4 +116,23 @@ public sealed class CanvasTests
         h.Input.Click(behind.SceneObject);
         Assert.Equal(1, clicks);
     }
+
+    [Fact]
+    public void Nested_masks_clip_drawing_and_the_pointer_to_their_intersection()
+    {
+        using var h = new UiHarness();
+        var canvas = h.Canvas();
+        var outer = UiHarness.Box(canvas.SceneObject, "Outer", 0f, 0f, 400f, 400f);
+        outer.SceneObject.AddComponent(new RectMask());
+        var inner = UiHarness.Box(outer.SceneObject, "Inner", 200f, 200f, 400f, 400f);
+        inner.SceneObject.AddComponent(new RectMask());
+        var button = UiHarness.ButtonBox(inner.SceneObject, "Wide", 0f, 0f, 400f, 400f);
+
+        h.RunFrame();
+
+        Assert.Equal([new UiRect(0f, 0f, 400f, 400f), new UiRect(200f, 200f, 200f, 200f)], h.Commands(DrawCommandKind.PushClip).Select(c => c.Bounds));
+        Assert.Same(button.TargetGraphic, h.Ui.RaycastScreen(300f, 300f));
+        Assert.Null(h.Ui.RaycastScreen(450f, 300f));
+        Assert.Null(h.Ui.RaycastScreen(150f, 150f));
+    }
 }

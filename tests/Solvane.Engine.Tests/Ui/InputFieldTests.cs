@@ -110,6 +110,28 @@ public sealed class InputFieldTests
     }
 
     [Fact]
+    public void A_held_key_repeats_while_it_stays_down()
+    {
+        using var h = new UiHarness();
+        var field = MakeField(h);
+        h.Input.Click(field.SceneObject);
+        h.Input.Type("abcd");
+        var input = h.Backend.Input;
+
+        input.PressKey(Key.Backspace);
+        input.WaitFrame();
+        input.WaitFrame();
+        input.RepeatKey(Key.Backspace);
+        input.WaitFrame();
+        input.RepeatKey(Key.Backspace);
+        input.WaitFrame();
+        input.ReleaseKey(Key.Backspace);
+        h.RunFrames(6);
+
+        Assert.Equal("a", field.Text);
+    }
+
+    [Fact]
     public void Change_events_come_once_per_change_in_subscription_order_and_not_for_silent_sets()
     {
         using var h = new UiHarness();

@@ -25,25 +25,17 @@ internal sealed class ScrollFixture
 
     public static ScrollFixture Vertical(SceneObject parent, int items, float itemHeight, float viewHeight, float spacing = 0f)
     {
-        var root = UiHarness.Box(parent, "Scroll", 0f, 0f, 300f, viewHeight);
-        var scroll = root.SceneObject.AddComponent(new ScrollRect { Horizontal = false });
-        var viewport = UiObjects.CreateChild(root.SceneObject, "Viewport");
-        viewport.StretchToParent();
+        var scroll = UiObjects.CreateVerticalScrollView(parent, "Scroll");
+        scroll.SceneObject.GetComponent<RectTransform>()!.PlaceTopLeft(0f, 0f, 300f, viewHeight);
+        var viewport = scroll.Viewport!;
         viewport.SceneObject.AddComponent(new Image());
-        viewport.SceneObject.AddComponent(new RectMask());
-        var content = UiObjects.CreateChild(viewport.SceneObject, "Content");
-        content.SetAnchors(new Vector2(0f, 1f), new Vector2(1f, 1f));
-        content.Pivot = new Vector2(0.5f, 1f);
-        content.SizeDelta = Vector2.Zero;
+        var content = scroll.Content!;
         content.SceneObject.AddComponent(new VerticalLayoutGroup
         {
             Spacing = spacing,
             ChildControlHeight = false,
             ChildForceExpandHeight = false,
         });
-        content.SceneObject.AddComponent(new ContentSizeFitter { VerticalFit = FitMode.PreferredSize });
-        scroll.Viewport = viewport;
-        scroll.Content = content;
         var list = new List<RectTransform>();
         for (var i = 0; i < items; i++)
         {

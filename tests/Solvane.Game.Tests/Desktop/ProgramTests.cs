@@ -75,17 +75,25 @@ public sealed class ProgramTests : IDisposable
         Assert.Equal(garbage, File.ReadAllBytes(companies));
     }
 
-    [Fact]
-    public void A_broken_settings_asset_ends_the_run_with_one_message_and_a_failure_code()
+    [Theory]
+    [InlineData("settings/GameSettingsInstaller.json", """{ "CompanyInitialConfg": {} }""", "GameSettingsInstaller.json: field 'CompanyInitialConfg'")]
+    [InlineData("localization/shared.csv", "key,en,ru\nvalue,Value\n", "shared.csv, line 2:")]
+    public void A_broken_data_file_ends_the_run_with_one_message_and_a_failure_code(string file, string content, string expected)
     {
         var assets = Path.Combine(_dataDirectory, "assets");
-        Directory.CreateDirectory(Path.Combine(assets, "settings"));
-        File.WriteAllText(Path.Combine(assets, "settings", "GameSettingsInstaller.json"), """{ "CompanyInitialConfg": {} }""");
+        foreach (var shipped in Directory.GetFiles(Path.Combine(TestGameHost.GameAssetsDirectory, "settings")))
+        {
+            Directory.CreateDirectory(Path.Combine(assets, "settings"));
+            File.Copy(shipped, Path.Combine(assets, "settings", Path.GetFileName(shipped)));
+        }
+
+        Directory.CreateDirectory(Path.GetDirectoryName(Path.Combine(assets, file))!);
+        File.WriteAllText(Path.Combine(assets, file), content);
         var log = new MemoryLog();
 
         Assert.Equal(1, RunHeadless(10, log, assets));
 
         var error = Assert.Single(log.Entries, e => e.Level == LogLevel.Error);
-        Assert.Contains("GameSettingsInstaller.json: field 'CompanyInitialConfg'", error.Message);
+        Assert.Contains(expected, error.Message);
     }
 }

@@ -1,5 +1,6 @@
 using System.Runtime.ExceptionServices;
 using Solvane.Engine.Container;
+using Solvane.Engine.Localization;
 using Solvane.Engine.Platform;
 using Solvane.Engine.Runtime;
 using Solvane.Engine.Settings;
@@ -28,7 +29,8 @@ public sealed class GameApplication : IDisposable
         IPlatformBackend backend,
         IEngineLog log,
         IRealClock clock,
-        IReadOnlyList<Installer>? extraInstallers = null)
+        IReadOnlyList<Installer>? extraInstallers = null,
+        IDeviceLanguageSource? deviceLanguage = null)
     {
         _backend = backend;
         _log = log;
@@ -39,7 +41,7 @@ public sealed class GameApplication : IDisposable
         Environment = new EngineEnvironment(settings.DataDirectory, settings.AssetsDirectory, settings.IsBatchMode);
         var random = settings.Seed is { } seed ? new SeededRandomSource(seed) : SeededRandomSource.CreateUnseeded();
         var scenes = new SceneManager(Loop);
-        var services = new EngineServices(Loop, scenes, new TemplateRegistry(), log, Environment, random, clock, _preferences, backend);
+        var services = new EngineServices(Loop, scenes, new TemplateRegistry(), log, Environment, random, clock, _preferences, backend, deviceLanguage);
         var settingsLoader = new SettingsAssetLoader(Path.Combine(settings.AssetsDirectory, "settings"));
         ProjectContext = new ProjectContext(
             [new EngineInstaller(services), .. GameInstallers.Create(Loop, settingsLoader), .. extraInstallers ?? []],
@@ -52,7 +54,7 @@ public sealed class GameApplication : IDisposable
 
     public ProjectContext ProjectContext { get; }
 
-    /// <summary>Builds the project context; a bad settings asset stops here with its message.</summary>
+    /// <summary>Builds the project context; a bad settings asset or string table stops here with its message.</summary>
     public void Start()
     {
         DevLog.Attach(_log);
@@ -60,10 +62,10 @@ public sealed class GameApplication : IDisposable
         {
             ProjectContext.Start();
         }
-        catch (ContainerException e) when (e.InnerException is SettingsAssetException settingsError)
+        catch (ContainerException e) when (DataFileError(e) is { } dataError)
         {
-            // The asset's own message names the file and the field; the container's wrapping adds nothing.
-            ExceptionDispatchInfo.Throw(settingsError);
+            // The data file's own message names the file and the field; the container's wrapping adds nothing.
+            ExceptionDispatchInfo.Throw(dataError);
         }
 
         _phaseHandlers.Add(Loop.AddPhaseHandler(LoopPhase.Draw, DrawTitle));
@@ -84,6 +86,18 @@ public sealed class GameApplication : IDisposable
             handler.Dispose();
         ProjectContext.Dispose();
         _preferences.Save();
+    }
+
+    /// <summary>A bad settings asset or string table behind the container's (and the resolver's) wrapping.</summary>
+    private static Exception? DataFileError(Exception error)
+    {
+        for (var e = error.InnerException; e is not null; e = e.InnerException)
+        {
+            if (e is SettingsAssetException or StringTableException)
+                return e;
+        }
+
+        return null;
     }
 
     private void DrawTitle()

@@ -1,6 +1,7 @@
 using Solvane.Core.Saves;
 using Solvane.Core.Storage;
 using Solvane.Engine.Container;
+using Solvane.Localization;
 
 namespace Solvane.Core;
 
@@ -15,6 +16,9 @@ public sealed class StorageInstaller : Installer
         Container.Bind<StorageEnvironment>().AsSingle();
         Container.BindInterfacesAndSelfTo<AppDataStorageHandler>().AsSingle().WithArguments(SaveFiles.AppData);
         Container.BindInterfacesAndSelfTo<GameSavesStorageHandler>().AsSingle().WithArguments(SaveFiles.GameSaves);
+        Container.BindInterfacesAndSelfTo<LocalizationUserSettingsStorageHandler>().AsSingle()
+            .WithArguments(SaveFiles.LocalizationUserSettings);
+        Container.BindInterfacesAndSelfTo<LocalizationHandler>().AsSingle().NonLazy();
         Container.BindInterfacesAndSelfTo<SaveCreator>().AsSingle().NonLazy();
         Container.BindInterfacesAndSelfTo<GameSaveService>().AsSingle().NonLazy();
         Container.DeclareSignal<GameSaveLoadingSignal>();

@@ -2,6 +2,7 @@ using Solvane.Core.Company;
 using Solvane.Core.Saves;
 using Solvane.Core.Storage;
 using Solvane.Engine.Serialization;
+using Solvane.Localization;
 using Solvane.Utils;
 
 namespace Solvane.Game.Tests.Core.Storage;
@@ -25,6 +26,8 @@ public sealed class SavedModelsRoundTripTests
             new CompanyData { Companies = [company, new CompanyModel { Name = null }] },
             new CompanyData(),
             collection,
+            new LocalizationUserSettingsData { localeCode = "ru" },
+            new LocalizationUserSettingsData(),
         };
     }
 

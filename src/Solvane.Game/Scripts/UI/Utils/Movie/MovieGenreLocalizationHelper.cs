@@ -1,0 +1,23 @@
+using Solvane.Engine.Localization;
+using Solvane.Features.Movie;
+
+namespace Solvane.UI.Utils.Movie;
+
+public static class MovieGenreLocalizationHelper
+{
+    public const string TableReference = "movie_genre";
+
+    public static LocalizedString GetName(MovieGenre genre) => new(TableReference, GetKey(genre));
+
+    /// <remarks>The tables key science fiction as "fantasy".</remarks>
+    public static string GetKey(MovieGenre genre) => genre switch
+    {
+        MovieGenre.Action => "action",
+        MovieGenre.Horror => "horror",
+        MovieGenre.Comedy => "comedy",
+        MovieGenre.SciFi => "fantasy",
+        MovieGenre.Drama => "drama",
+        MovieGenre.Adventures => "adventures",
+        _ => string.Empty,
+    };
+}
