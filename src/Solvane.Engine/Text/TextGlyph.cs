@@ -25,6 +25,9 @@ public readonly record struct TextGlyph(
 {
     public bool IsSprite => Kind == TextGlyphKind.Sprite;
 
+    /// <summary>Whether its colour is the settings' own (no colour tag), so a new text colour reaches it.</summary>
+    internal bool UsesBaseColor { get; init; }
+
     /// <summary>Whether there is nothing to draw (a space or another blank).</summary>
     public bool IsBlank => Kind == TextGlyphKind.Character && (CodePoint == ' ' || CodePoint == '\t' || CodePoint == 0xA0);
 }

@@ -63,8 +63,18 @@ public sealed class TextLayouter
             return _result;
 
         CheckSettings(settings);
-        EnsureParsed(text, settings.RichText);
-        Run(_result, width, height, settings, final: true);
+        if (_hasLayout && width == _layoutWidth && height == _layoutHeight && (settings with { Color = _layoutSettings.Color }) == _layoutSettings
+            && string.Equals(text, _layoutText, StringComparison.Ordinal))
+        {
+            // Only the colour changed (a fade, a colour tween): the lines stand, the glyphs take the new colour.
+            Recolor(_result, settings.Color);
+        }
+        else
+        {
+            EnsureParsed(text, settings.RichText);
+            Run(_result, width, height, settings, final: true);
+        }
+
         _result.Version++;
         _hasLayout = true;
         _layoutText = text;
@@ -83,7 +93,9 @@ public sealed class TextLayouter
     {
         ArgumentNullException.ThrowIfNull(text);
         maxWidth = CheckBox(maxWidth, nameof(maxWidth));
-        if (_hasMeasure && maxWidth == _measureWidth && settings == _measureSettings && string.Equals(text, _measureText, StringComparison.Ordinal))
+        // Colour never changes a size: a fading label keeps its measure.
+        if (_hasMeasure && maxWidth == _measureWidth && (settings with { Color = _measureSettings.Color }) == _measureSettings
+            && string.Equals(text, _measureText, StringComparison.Ordinal))
             return _measured;
 
         CheckSettings(settings);
@@ -98,6 +110,25 @@ public sealed class TextLayouter
         _measureWidth = maxWidth;
         _measureSettings = settings;
         return _measured;
+    }
+
+    /// <summary>Icons keep their own colours; only the text's transparency reaches them.</summary>
+    private static Color SpriteColor(Color text) => new(255, 255, 255, text.A);
+
+    private static void Recolor(TextLayoutResult into, Color color)
+    {
+        var glyphs = into.GlyphList;
+        for (var i = 0; i < glyphs.Count; i++)
+        {
+            var glyph = glyphs[i];
+            if (glyph.UsesBaseColor)
+                glyphs[i] = glyph with { Color = glyph.IsSprite ? SpriteColor(color) : color };
+        }
+
+        // Runs never mix glyphs with and without a colour tag, so each takes its first glyph's new colour.
+        var runs = into.RunList;
+        for (var i = 0; i < runs.Count; i++)
+            runs[i] = runs[i] with { Color = glyphs[runs[i].FirstGlyph].Color };
     }
 
     private static float CheckBox(float value, string name)
@@ -237,14 +268,19 @@ public sealed class TextLayouter
             if (e.Kind == RichTextElementKind.Sprite)
             {
                 var side = _metrics.GetLineHeight(style, glyphSize);
-                // Icons keep their own colours; only the text's transparency reaches them.
                 glyph = new TextGlyph(TextGlyphKind.Sprite, e.CodePoint, e.SpriteIndex, 0f, 0f, side, side,
-                    _metrics.GetAscent(style, glyphSize), style, glyphSize, new Color(255, 255, 255, color.A), e.LinkIndex, e.SourceIndex);
+                    _metrics.GetAscent(style, glyphSize), style, glyphSize, SpriteColor(color), e.LinkIndex, e.SourceIndex)
+                {
+                    UsesBaseColor = !e.HasColor,
+                };
             }
             else
             {
                 glyph = new TextGlyph(TextGlyphKind.Character, e.CodePoint, -1, 0f, 0f, _metrics.GetAdvance(e.CodePoint, style, glyphSize),
-                    _metrics.GetLineHeight(style, glyphSize), _metrics.GetAscent(style, glyphSize), style, glyphSize, color, e.LinkIndex, e.SourceIndex);
+                    _metrics.GetLineHeight(style, glyphSize), _metrics.GetAscent(style, glyphSize), style, glyphSize, color, e.LinkIndex, e.SourceIndex)
+                {
+                    UsesBaseColor = !e.HasColor,
+                };
             }
 
             if (IsBreakingBlank(glyph))
@@ -455,7 +491,10 @@ public sealed class TextLayouter
             {
                 glyphs.Insert(keep + m, new TextGlyph(TextGlyphKind.Character, markCodePoint, -1, x, 0f, advance,
                     _metrics.GetLineHeight(style, template.FontSize), _metrics.GetAscent(style, template.FontSize), style, template.FontSize,
-                    color, -1, -1));
+                    color, -1, -1)
+                {
+                    UsesBaseColor = template.UsesBaseColor,
+                });
                 x += advance;
             }
         }
@@ -524,7 +563,8 @@ public sealed class TextLayouter
                 var start = g;
                 var head = glyphs[g];
                 _runText.Clear();
-                while (g < end && glyphs[g].Kind == TextGlyphKind.Character && glyphs[g].Style == head.Style && glyphs[g].FontSize == head.FontSize && glyphs[g].Color == head.Color)
+                while (g < end && glyphs[g].Kind == TextGlyphKind.Character && glyphs[g].Style == head.Style && glyphs[g].FontSize == head.FontSize && glyphs[g].Color == head.Color
+                    && glyphs[g].UsesBaseColor == head.UsesBaseColor)
                 {
                     AppendCodePoint(_runText, glyphs[g].CodePoint);
                     g++;

@@ -173,6 +173,9 @@ public sealed class Sequence : Tween
     {
         if (HasStarted || Elapsed > 0f || !IsActive)
             throw new InvalidOperationException("A sequence is built before it starts playing.");
+        // Its length was counted into the outer sequence when it went in.
+        if (Parent is not null)
+            throw new InvalidOperationException("A sequence is built before it goes into another one.");
     }
 
     private static void CheckTime(float seconds)

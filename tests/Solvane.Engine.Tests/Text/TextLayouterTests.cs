@@ -1,3 +1,4 @@
+using Solvane.Engine.Platform;
 using Solvane.Engine.Text;
 using static Solvane.Engine.Tests.Text.TextFixture;
 
@@ -189,6 +190,30 @@ public sealed class TextLayouterTests
         Assert.Equal(version, layouter.Result.Version);
         Assert.Same(first, layouter.Layout(text, 81f, 30f, settings));
         Assert.Equal(version + 1, layouter.Result.Version);
+    }
+
+    [Fact]
+    public void A_new_colour_alone_recolours_the_lines_in_place_as_a_fresh_layout_would()
+    {
+        var layouter = new TextLayouter(new HeadlessFontMetrics());
+        var text = "fade <color=#FF0000>red</color> <sprite=2> and a long tail";
+        var white = Body with { Overflow = TextOverflow.Ellipsis, Color = new Color(255, 255, 255) };
+        var dim = white with { Color = new Color(40, 40, 40, 100) };
+        layouter.Layout(text, 60f, 24f, white);
+
+        var allocated = AllocatedBy(() =>
+        {
+            for (var i = 0; i < 100; i++)
+                layouter.Layout(text, 60f, 24f, i % 2 == 0 ? dim : white);
+        });
+        var recoloured = layouter.Layout(text, 60f, 24f, dim);
+        var fresh = new TextLayouter(new HeadlessFontMetrics()).Layout(text, 60f, 24f, dim);
+
+        Assert.Equal(0, allocated);
+        Assert.Equal(fresh.Glyphs.ToArray(), recoloured.Glyphs.ToArray());
+        Assert.Equal(fresh.Runs.ToArray(), recoloured.Runs.ToArray());
+        Assert.Equal(new Color(255, 0, 0), recoloured.Glyphs[5].Color);
+        Assert.Equal(new Color(255, 255, 255, 100), recoloured.Glyphs.ToArray().Single(g => g.IsSprite).Color);
     }
 
     [Fact]

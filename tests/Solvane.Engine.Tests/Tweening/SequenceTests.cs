@@ -144,6 +144,27 @@ public sealed class SequenceTests
         Assert.Equal(["after"], _events);
     }
 
+    [Fact]
+    public void A_sequence_plays_inside_another_and_is_closed_once_it_is_in()
+    {
+        var inner = _h.Tweens.Sequence()
+            .Append(Linear(() => _b, v => _b = v, 2f, 0.5f))
+            .AppendCallback(() => _events.Add("inner"));
+        _h.Tweens.Sequence()
+            .Append(Linear(() => _a, v => _a = v, 4f, 0.5f))
+            .Append(inner)
+            .AppendCallback(() => _events.Add("outer"));
+
+        Assert.Throws<InvalidOperationException>(() => inner.AppendInterval(1f));
+        _h.Run(3);
+        Assert.Equal((4f, 1f), (_a, _b));
+        _h.Run();
+
+        Assert.Equal(2f, _b);
+        Assert.Equal(["inner", "outer"], _events);
+        Assert.Equal(0, _h.Tweens.ActiveCount);
+    }
+
     private Tweener<float> Linear(Func<float> getter, Action<float> setter, float to, float duration) =>
         _h.Tweens.To(getter, setter, to, duration).SetEase(Ease.Linear);
 }

@@ -27,6 +27,9 @@ public sealed class UiTweensTests
         _rect.SizeDelta = new Vector2(100f, 40f);
         _image.FillAmount = 0f;
         _image.Color = new Color(0, 0, 0);
+        var caption = new SceneObject("Caption");
+        caption.AddComponent<RectTransform>();
+        var label = caption.AddComponent(new TextLabel { Text = "Hit!", Color = new Color(255, 255, 255) });
         var made = new (Tween Tween, object Target)[]
         {
             (_h.Tweens.FadeTo(_group, 0f, 1f), _group),
@@ -35,6 +38,7 @@ public sealed class UiTweensTests
             (_h.Tweens.MoveTo(_rect, new Vector2(-50f, 20f), 1f), _rect),
             (_h.Tweens.FillTo(_image, 1f, 1f), _image),
             (_h.Tweens.ColorTo(_image, new Color(200, 100, 50), 1f), _image),
+            (_h.Tweens.ColorTo(label, new Color(55, 55, 55, 55), 1f), label),
         };
         foreach (var (tween, target) in made)
         {
@@ -50,6 +54,7 @@ public sealed class UiTweensTests
         Assert.Equal(new Vector2(-25f, 10f), _rect.AnchoredPosition);
         Assert.Equal(0.5f, _image.FillAmount);
         Assert.Equal(new Color(100, 50, 25), _image.Color);
+        Assert.Equal(new Color(155, 155, 155, 155), label.Color);
     }
 
     [Fact]
