@@ -15,7 +15,8 @@ public sealed class CommandLineOptions
           --seed N             seed the random source
           --scene NAME         start a developer scene instead of the game (gallery)
           --bench-frames N     time N frames of the scene (default gallery) in a 1920x1080 window with no
-                               frame cap, then print the median and 95th percentile of our work and of the swap
+                               frame cap, then print the median and 95th percentile of our work and of the driver's
+          --analytics-log      write analytics events to the log, checked against the naming rules, instead of the local file
           --help               show this text
         """;
 
@@ -32,6 +33,8 @@ public sealed class CommandLineOptions
     public string? Scene { get; private set; }
 
     public int? BenchFrames { get; private set; }
+
+    public bool AnalyticsLog { get; private set; }
 
     public bool ShowHelp { get; private set; }
 
@@ -57,6 +60,9 @@ public sealed class CommandLineOptions
                     break;
                 case "--headless":
                     options.Headless = true;
+                    break;
+                case "--analytics-log":
+                    options.AnalyticsLog = true;
                     break;
                 case "--data-dir":
                     options.DataDirectory = NextValue();

@@ -45,7 +45,10 @@ public static class Program
             DataFolder.Resolve(options.DataDirectory),
             assetsDirectory ?? Path.Combine(AppContext.BaseDirectory, "assets"),
             isBatchMode: options.Headless,
-            seed: options.Seed);
+            seed: options.Seed)
+        {
+            UseAnalyticsLog = options.AnalyticsLog,
+        };
 
         var scene = options.Scene ?? (options.BenchFrames is null ? null : GalleryScene.Name);
         IPlatformBackend backend;

@@ -20,12 +20,16 @@ public sealed class TestGameHost : IDisposable
         bool batchMode = false,
         string? assetsDirectory = null,
         IReadOnlyList<Installer>? extraInstallers = null,
+        bool useAnalyticsLog = false,
         IDeviceLanguageSource? deviceLanguage = null)
     {
         DataDirectory = Path.Combine(Path.GetTempPath(), "solvane-tests", Guid.NewGuid().ToString("N"));
         Backend = new HeadlessBackend();
         Clock = new ManualClock(new DateTime(2026, 1, 5, 10, 0, 0, DateTimeKind.Utc));
-        var settings = new GameApplicationSettings(DataDirectory, assetsDirectory ?? GameAssetsDirectory, batchMode, seed: 1234);
+        var settings = new GameApplicationSettings(DataDirectory, assetsDirectory ?? GameAssetsDirectory, batchMode, seed: 1234)
+        {
+            UseAnalyticsLog = useAnalyticsLog,
+        };
         App = new GameApplication(settings, Backend, Log, Clock, extraInstallers, deviceLanguage ?? new FixedDeviceLanguage());
     }
 

@@ -6,10 +6,10 @@ using Solvane.Engine.Tweening;
 namespace Solvane.Engine.Container;
 
 /// <summary>
-/// Binds what the host owns (loop, log, clock, random source, backend, preferences) into the project context,
+/// Binds what the host owns (loop, log, clock, random source, backend, preferences, crash reports) into the project context,
 /// so services take them by constructor like anything else. All are externally owned: the host disposes them.
-/// The tween runner is the context's own. The localization system is read from the assets' "localization" folder
-/// when something first needs it.
+/// The localization system is read from the assets' "localization" folder when something first needs it.
+/// The tween runner is the context's own.
 /// </summary>
 public sealed class EngineInstaller : Installer
 {
@@ -45,10 +45,11 @@ public sealed class EngineInstaller : Installer
         Container.BindInstance(s.Backend.DrawLists);
         Container.BindInstance(s.Backend.Textures);
         Container.BindInstance(s.Backend.FontMetrics);
-        // Made here rather than by the host: its update handler lives and ends with the project context.
-        Container.Bind<TweenRunner>().AsSingle().NonLazy();
+        Container.BindInstance(s.CrashReports);
         Container.BindInstance<IDeviceLanguageSource>(s.DeviceLanguage ?? DeviceLanguageSource.FromOperatingSystem());
         Container.Bind<LocalizationSystem>().AsSingle().FromFactory(r => LocalizationSystem.LoadFromDirectory(
             Path.Combine(s.Environment.AssetsDirectory, LocalizationFolder), s.Log, r.Resolve<IDeviceLanguageSource>()));
+        // Made here rather than by the host: its update handler lives and ends with the project context.
+        Container.Bind<TweenRunner>().AsSingle().NonLazy();
     }
 }

@@ -18,4 +18,5 @@ public sealed record EngineServices(
     IRealClock Clock,
     IPreferences Preferences,
     IPlatformBackend Backend,
+    CrashReports CrashReports,
     IDeviceLanguageSource? DeviceLanguage = null);

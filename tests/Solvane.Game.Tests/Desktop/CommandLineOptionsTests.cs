@@ -8,7 +8,7 @@ public sealed class CommandLineOptionsTests
     public void Parses_every_flag()
     {
         var options = CommandLineOptions.TryParse(
-            ["--data-dir", "/tmp/x", "--headless", "--frames", "120", "--screenshot", "shot.png", "--seed", "-7", "--scene", "Gallery"],
+            ["--data-dir", "/tmp/x", "--headless", "--frames", "120", "--screenshot", "shot.png", "--seed", "-7", "--scene", "Gallery", "--analytics-log"],
             out var error);
 
         Assert.Null(error);
@@ -19,6 +19,16 @@ public sealed class CommandLineOptionsTests
         Assert.Equal("shot.png", options.ScreenshotPath);
         Assert.Equal(-7, options.Seed);
         Assert.Equal("Gallery", options.Scene);
+        Assert.True(options.AnalyticsLog);
+    }
+
+    [Fact]
+    public void Without_flags_analytics_go_to_the_local_file()
+    {
+        var options = CommandLineOptions.TryParse([], out _);
+
+        Assert.False(options!.AnalyticsLog);
+        Assert.False(options.Headless);
     }
 
     [Theory]

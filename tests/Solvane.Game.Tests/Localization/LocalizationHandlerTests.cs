@@ -1,5 +1,6 @@
 using Solvane.Core.Storage;
 using Solvane.Engine.Localization;
+using Solvane.Game.Tests.Analytics.Kit;
 using Solvane.Game.Tests.Core.Storage;
 using Solvane.Localization;
 
@@ -30,7 +31,7 @@ public sealed class LocalizationHandlerTests : IDisposable
         Assert.Equal(expected, handler.CurrentLocaleCode);
         Assert.Equal(expectedSource, handler.Source);
         Assert.Equal(expected, StoredCode());
-        Assert.Equal([(LocalizationHandler.LocaleUserProperty, expected)], _analytics.UserProperties);
+        Assert.Equal([new RecordedUserProperty(LocalizationHandler.LocaleUserProperty, expected)], _analytics.UserProperties);
     }
 
     [Fact]
@@ -69,7 +70,7 @@ public sealed class LocalizationHandlerTests : IDisposable
         Assert.Equal(expected, next?.Code);
         Assert.Equal(expected, handler.CurrentLocaleCode);
         Assert.Equal(expected, StoredCode());
-        Assert.Equal((LocalizationHandler.LocaleUserProperty, expected), _analytics.UserProperties[^1]);
+        Assert.Equal(new RecordedUserProperty(LocalizationHandler.LocaleUserProperty, expected), _analytics.UserProperties[^1]);
     }
 
     [Fact]
@@ -95,7 +96,7 @@ public sealed class LocalizationHandlerTests : IDisposable
     public void A_language_that_is_not_available_or_none_is_neither_selected_nor_stored()
     {
         var handler = Start("en,de", "");
-        _analytics.UserProperties.Clear();
+        _analytics.Clear();
 
         handler.SetLocale(null);
         handler.SetLocale(new Locale("fr"));

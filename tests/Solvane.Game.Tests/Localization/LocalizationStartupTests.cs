@@ -1,7 +1,10 @@
+using System.Text.Json;
 using Solvane.Core.Storage;
 using Solvane.Engine.Container;
 using Solvane.Engine.Localization;
 using Solvane.Features.Analytics;
+using Solvane.Features.Analytics.Consent;
+using Solvane.Game.Tests.Analytics.Kit;
 using Solvane.Localization;
 using Solvane.UI.Utils;
 
@@ -29,7 +32,7 @@ public sealed class LocalizationStartupTests : IDisposable
 
         var handler = host.Resolve<LocalizationHandler>();
         Assert.Equal(("ru", LocaleSource.System), (handler.CurrentLocaleCode, handler.Source));
-        Assert.Equal([(LocalizationHandler.LocaleUserProperty, "ru")], analytics.UserProperties);
+        Assert.Equal([new RecordedUserProperty(LocalizationHandler.LocaleUserProperty, "ru")], analytics.UserProperties);
         var store = new LocalizationUserSettingsStorageHandler(
             SaveFiles.LocalizationUserSettings, host.Resolve<StorageEnvironment>());
         store.Initialize();
@@ -47,6 +50,14 @@ public sealed class LocalizationStartupTests : IDisposable
 
         Assert.Equal("en", host.Resolve<LocalizationHandler>().CurrentLocaleCode);
         Assert.True(File.Exists(Path.Combine(host.DataDirectory, SaveFiles.LocalizationUserSettings)));
+
+        // The language is reported to the real analytics service, which holds it until the player consents.
+        var events = Path.Combine(host.DataDirectory, "analytics", "events.jsonl");
+        Assert.False(File.Exists(events));
+        host.Resolve<AnalyticsConsent>().Set(true);
+        var first = JsonDocument.Parse(File.ReadLines(events).First()).RootElement;
+        Assert.Equal(LocalizationHandler.LocaleUserProperty, first.GetProperty("user_property").GetString());
+        Assert.Equal("en", first.GetProperty("value").GetString());
     }
 
     [Fact]

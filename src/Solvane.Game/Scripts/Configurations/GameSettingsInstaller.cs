@@ -1,6 +1,13 @@
 using Solvane.Core.Company;
 using Solvane.Core.Storage;
 using Solvane.Engine.Settings;
+using Solvane.Features.Employees;
+using Solvane.Features.Followers;
+using Solvane.Features.GameDate;
+using Solvane.Features.Money;
+using Solvane.Features.ResearchPoints;
+using Solvane.Features.Studio;
+using Solvane.Features.Timeline;
 
 namespace Solvane.Configurations;
 
@@ -8,6 +15,13 @@ namespace Solvane.Configurations;
 public sealed class GameSettingsInstaller : SettingsInstaller
 {
     private CompanyParticipantInitialConfig<CompanyModel> CompanyInitialConfig = new();
+    private CompanyParticipantInitialConfig<TimelineModel> TimelineInitialConfig = new();
+    private CompanyParticipantInitialConfig<EmployeesModel> EmployeesInitialConfig = new();
+    private CompanyParticipantInitialConfig<FollowersModel> FollowersInitialConfig = new();
+    private CompanyParticipantInitialConfig<GameDateModel> GameDateInitialConfig = new();
+    private CompanyParticipantInitialConfig<MoneyModel> MoneyInitialConfig = new();
+    private CompanyParticipantInitialConfig<ResearchPointsModel> ResearchPointsInitialConfig = new();
+    private CompanyParticipantInitialConfig<StudioModel> StudioInitialConfig = new();
 
     public GameSettingsInstaller(SettingsAssetLoader loader)
         : base(loader)
@@ -16,6 +30,20 @@ public sealed class GameSettingsInstaller : SettingsInstaller
 
     protected override void BindRecords()
     {
-        Container.BindInstance(CompanyInitialConfig);
+        BindInitialConfig(CompanyInitialConfig, nameof(CompanyInitialConfig));
+        BindInitialConfig(TimelineInitialConfig, nameof(TimelineInitialConfig));
+        BindInitialConfig(EmployeesInitialConfig, nameof(EmployeesInitialConfig));
+        BindInitialConfig(FollowersInitialConfig, nameof(FollowersInitialConfig));
+        BindInitialConfig(GameDateInitialConfig, nameof(GameDateInitialConfig));
+        BindInitialConfig(MoneyInitialConfig, nameof(MoneyInitialConfig));
+        BindInitialConfig(ResearchPointsInitialConfig, nameof(ResearchPointsInitialConfig));
+        BindInitialConfig(StudioInitialConfig, nameof(StudioInitialConfig));
+    }
+
+    // A new company cannot start without every initial model, so a missing one stops start-up, not company creation.
+    private void BindInitialConfig<T>(CompanyParticipantInitialConfig<T> config, string fieldName)
+        where T : class
+    {
+        Container.BindInstance(Required(config.HasModel ? config : null, fieldName + "._model"));
     }
 }

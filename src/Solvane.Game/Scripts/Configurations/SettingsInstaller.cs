@@ -25,4 +25,9 @@ public abstract class SettingsInstaller : Installer
 
     /// <summary>Binds every record field, in field order.</summary>
     protected abstract void BindRecords();
+
+    /// <summary>A record the asset must set (the installer does not create it): a missing one stops start-up naming the field.</summary>
+    protected T Required<T>(T? record, string fieldName)
+        where T : class =>
+        record ?? throw new SettingsAssetException(_loader.PathOf(GetType().Name), fieldName, "is missing; the asset must set it");
 }

@@ -19,6 +19,7 @@ public sealed class GameApplication : IDisposable
 
     private readonly IPlatformBackend _backend;
     private readonly IEngineLog _log;
+    private readonly CrashReports _crashReports = new();
     private readonly GameHost _host;
     private readonly JsonFilePreferences _preferences;
     private readonly List<IDisposable> _phaseHandlers = [];
@@ -33,6 +34,8 @@ public sealed class GameApplication : IDisposable
         IDeviceLanguageSource? deviceLanguage = null)
     {
         _backend = backend;
+        // Every exception the loop catches is logged; logging it through here also hands it to the crash reports.
+        log = new CrashReportingLog(log, _crashReports);
         _log = log;
         Directory.CreateDirectory(settings.DataDirectory);
         Loop = new GameLoop(log);
@@ -41,10 +44,16 @@ public sealed class GameApplication : IDisposable
         Environment = new EngineEnvironment(settings.DataDirectory, settings.AssetsDirectory, settings.IsBatchMode);
         var random = settings.Seed is { } seed ? new SeededRandomSource(seed) : SeededRandomSource.CreateUnseeded();
         var scenes = new SceneManager(Loop);
-        var services = new EngineServices(Loop, scenes, new TemplateRegistry(), log, Environment, random, clock, _preferences, backend, deviceLanguage);
+        var services = new EngineServices(
+            Loop, scenes, new TemplateRegistry(), log, Environment, random, clock, _preferences, backend, _crashReports, deviceLanguage);
         var settingsLoader = new SettingsAssetLoader(Path.Combine(settings.AssetsDirectory, "settings"));
         ProjectContext = new ProjectContext(
-            [new EngineInstaller(services), .. GameInstallers.Create(Loop, settingsLoader), .. extraInstallers ?? []],
+            [
+                new EngineInstaller(services),
+                new ApplicationSettingsInstaller(settings),
+                .. GameInstallers.Create(Loop, settingsLoader),
+                .. extraInstallers ?? [],
+            ],
             Loop);
     }
 
@@ -72,7 +81,19 @@ public sealed class GameApplication : IDisposable
     }
 
     /// <summary>Runs frames until the window closes, a quit is requested or <paramref name="maxFrames"/> have run.</summary>
-    public int Run(int? maxFrames) => _host.Run(maxFrames);
+    public int Run(int? maxFrames)
+    {
+        try
+        {
+            return _host.Run(maxFrames);
+        }
+        catch (Exception e) when (ReportFatal(e))
+        {
+            // Never entered: the filter only reports. It runs before the stack unwinds, while the services that
+            // record crashes are still alive; the caller's disposal of this application comes after.
+            throw;
+        }
+    }
 
     /// <summary>Safe from any thread (the terminal's Ctrl+C arrives on its own).</summary>
     public void RequestQuit() => _host.RequestStop();
@@ -86,6 +107,12 @@ public sealed class GameApplication : IDisposable
             handler.Dispose();
         ProjectContext.Dispose();
         _preferences.Save();
+    }
+
+    private bool ReportFatal(Exception exception)
+    {
+        _crashReports.Report(exception, "Game loop", isFatal: true);
+        return false;
     }
 
     /// <summary>A bad settings asset or string table behind the container's (and the resolver's) wrapping.</summary>

@@ -1,6 +1,6 @@
 namespace Solvane.Core;
 
-/// <summary>How the host starts the game: folders, batch mode and the random seed.</summary>
+/// <summary>How the host starts the game: folders, batch mode, the random seed and where analytics go.</summary>
 public sealed class GameApplicationSettings
 {
     public const string PreferencesFileName = "preferences.json";
@@ -20,4 +20,7 @@ public sealed class GameApplicationSettings
     public bool IsBatchMode { get; }
 
     public int? Seed { get; }
+
+    /// <summary>Analytics events go to the log, checked against the naming rules, instead of the local file.</summary>
+    public bool UseAnalyticsLog { get; init; }
 }

@@ -3,13 +3,22 @@ using Solvane.Core.Company;
 using Solvane.Engine.Container;
 using Solvane.Engine.Runtime;
 using Solvane.Engine.Settings;
+using Solvane.Features.Employees;
+using Solvane.Features.Followers;
+using Solvane.Features.GameDate;
+using Solvane.Features.Money;
+using Solvane.Features.ResearchPoints;
+using Solvane.Features.Studio;
+using Solvane.Features.Timeline;
 
 namespace Solvane.Core;
 
 /// <summary>
 /// The installers of the project context, in order. The order is the order of every service list, of the save
-/// participants and of initialization: the calendar, the studio and the timeline must come before the services
-/// that read them while a slot loads.
+/// participants and of initialization: participants load in binding order and some read others while they load.
+/// Fixed for the whole project: the settings first, then the company, then the timeline, the calendar and the
+/// studio, and only after them every feature that reads the date, the timeline or the studio level while loading
+/// (research, the awards ceremony and the rest). New feature installers go after the studio's.
 /// </summary>
 public static class GameInstallers
 {
@@ -17,6 +26,17 @@ public static class GameInstallers
     [
         new ProjectInstaller(loop),
         new GameSettingsInstaller(settings),
+        new GameDateEpochsSettingsInstaller(settings),
+        new StudioUpgradeSettingsInstaller(settings),
+        new EmployeesSettingsInstaller(settings),
         new CompanyInstaller(),
+        new TimelineInstaller(),
+        new GameDateInstaller(),
+        new StudioInstaller(),
+        new MoneyInstaller(),
+        new FollowersInstaller(),
+        new ResearchPointsInstaller(),
+        new EmployeesInstaller(),
+        new CompanyCreatorInstaller(),
     ];
 }

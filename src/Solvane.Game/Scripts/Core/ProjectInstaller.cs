@@ -1,5 +1,6 @@
 using Solvane.Engine.Container;
 using Solvane.Engine.Runtime;
+using Solvane.Features.Analytics;
 using Solvane.UI.Core;
 
 namespace Solvane.Core;
@@ -25,5 +26,6 @@ public sealed class ProjectInstaller : Installer
         Container.Install(new StorageInstaller());
         Container.BindInterfacesAndSelfTo<GameServicesHandler>().AsSingle();
         Container.BindInterfacesAndSelfTo<AnalyticsPlatformService>().AsSingle().NonLazy();
+        Container.Install(new AnalyticsInstaller());
     }
 }

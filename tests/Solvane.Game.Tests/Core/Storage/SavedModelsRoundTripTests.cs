@@ -2,6 +2,10 @@ using Solvane.Core.Company;
 using Solvane.Core.Saves;
 using Solvane.Core.Storage;
 using Solvane.Engine.Serialization;
+using Solvane.Features.Employees;
+using Solvane.Features.Employees.Actions;
+using Solvane.Features.Employees.Skins;
+using Solvane.Features.GameDate;
 using Solvane.Localization;
 using Solvane.Utils;
 
@@ -26,9 +30,38 @@ public sealed class SavedModelsRoundTripTests
             new CompanyData { Companies = [company, new CompanyModel { Name = null }] },
             new CompanyData(),
             collection,
+            Staff(slot.Value),
             new LocalizationUserSettingsData { localeCode = "ru" },
             new LocalizationUserSettingsData(),
         };
+    }
+
+    /// <summary>A staff file with every kind of job, a look without clothes and a producer without a hire date.</summary>
+    private static EmployeesData Staff(Guid slot)
+    {
+        var start = new GameDateModel(1960, 3, 1);
+        EmployeeModel Employee(EmployeeSpecialization post, IEmployeeAction? action) => new()
+        {
+            Specialization = post,
+            Gender = EmployeeGender.Female,
+            NameId = "first_woman_07|last_31",
+            SkinConfig = new EmployeeSkinVariableConfig { SkinId = "woman_01_skin_light", WearId = null },
+            Speed = 12,
+            Mastery = 13,
+            Research = 11,
+            HireDate = start,
+            CurrentAction = action,
+            CurrentActionStartDate = action is null ? null : new GameDateModel(1961, 0, 2),
+        };
+        var model = new EmployeesModel { LastSalaryDate = start, IsStudyFeatureUnlocked = true };
+        model.SetEmployee(new EmployeeModel { Specialization = EmployeeSpecialization.Producer, CustomName = "Мара Велл" });
+        model.SetEmployee(Employee(EmployeeSpecialization.Editor, new StudyEmployeeAction { ProgramId = "editing_books" }));
+        model.SetEmployee(Employee(EmployeeSpecialization.Cinematographer, new ResearchEmployeeAction { ResearchId = "color_film" }));
+        model.SetEmployee(Employee(EmployeeSpecialization.SoundEngineer, new FilmAnalysisEmployeeAction { MovieId = Guid.NewGuid() }));
+        model.SetEmployee(Employee(EmployeeSpecialization.VFXDesigner, null));
+        var data = new EmployeesData { Employees = [] };
+        data.Employees.AddOrReplace(slot, model);
+        return data;
     }
 
     [Theory]

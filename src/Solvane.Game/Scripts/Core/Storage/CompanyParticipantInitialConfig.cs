@@ -17,6 +17,9 @@ public sealed class CompanyParticipantInitialConfig<T>
         _model = model;
     }
 
+    /// <summary>Whether the settings asset set a model.</summary>
+    public bool HasModel => _model is not null;
+
     /// <summary>A deep copy of the configured model.</summary>
     public T InitialModel => DeepCloneUtility.DeepClone(_model ?? throw new InvalidOperationException($"No initial {typeof(T).Name} is configured."));
 }

@@ -3,7 +3,7 @@ using Solvane.Utils;
 namespace Solvane.Core.Storage;
 
 /// <summary>The store of a per-save feature file: <see cref="Get"/> and <see cref="Save"/> copy models in and out.</summary>
-public abstract class GameSaveStorageHandler<TData, TModel> : StorageHandler<TData>
+public abstract class GameSaveStorageHandler<TData, TModel> : StorageHandler<TData>, IGameSaveStore<TModel>
     where TData : class, IGameSaveData<TModel>, new()
     where TModel : class
 {
@@ -12,7 +12,6 @@ public abstract class GameSaveStorageHandler<TData, TModel> : StorageHandler<TDa
     {
     }
 
-    /// <summary>A deep copy of the slot's model, or null when the slot has no entry.</summary>
     public TModel? Get(Guid saveGuid)
     {
         var model = Data?.Collection?.GetValueOrDefault(saveGuid);

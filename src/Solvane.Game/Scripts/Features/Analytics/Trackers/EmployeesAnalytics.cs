@@ -1,0 +1,139 @@
+using Solvane.Features.Employees;
+using Solvane.Features.Employees.Salary;
+using Solvane.Features.GameDate;
+using Solvane.Features.Money;
+using Solvane.UI.Screens.EmployeeHiringCandidates;
+
+namespace Solvane.Features.Analytics.Trackers;
+
+/// <summary>
+/// Reports the staff's hiring searches, hires and declined candidates and the quarterly salaries. Called
+/// directly by the staff services and the hiring screens; the game services are found at first use, and one
+/// that is missing reads as 0.
+/// </summary>
+public sealed class EmployeesAnalytics
+{
+    public const string HiringSearchesCounter = "hiring_searches";
+    public const string HiresCounter = "hires";
+
+    private readonly IAnalytics _analytics;
+    private readonly AnalyticsDeviceStats _deviceStats;
+    private readonly AnalyticsMilestones _milestones;
+    private readonly AnalyticsServiceLookup _services;
+    private readonly Dictionary<EmployeeSpecialization, (int Level, int Cost)> _lastSearch = [];
+    private EmployeeHiringCandidatesParams? _candidates;
+    private bool _hired;
+
+    public EmployeesAnalytics(IAnalytics analytics, AnalyticsDeviceStats deviceStats, AnalyticsMilestones milestones, AnalyticsServiceLookup services)
+    {
+        _analytics = analytics;
+        _deviceStats = deviceStats;
+        _milestones = milestones;
+        _services = services;
+    }
+
+    /// <summary>A paid search for the post, before its candidates are made.</summary>
+    public void TrackSearchStarted(EmployeeSpecialization specialization, int level, int cost)
+    {
+        _lastSearch[specialization] = (level, cost);
+        var searchesBefore = _deviceStats.GetInt(CompanyCounter(HiringSearchesCounter));
+        _deviceStats.Increment(CompanyCounter(HiringSearchesCounter));
+        var current = Employee(specialization);
+        _analytics.Track(AnalyticsEvents.EmployeeSearchStarted,
+        [
+            ("specialization", AnalyticsFormat.Specialization(specialization)),
+            ("search_level", level),
+            ("cost", cost),
+            ("current_level", current?.Level ?? 0),
+            ("current_stats_sum", StatsSum(current)),
+            ("money_after", Money),
+            ("is_first_search", searchesBefore == 0),
+        ]);
+    }
+
+    /// <summary>The candidates screen received its candidates.</summary>
+    public void RegisterCandidatesShown(EmployeeHiringCandidatesParams? candidates)
+    {
+        _candidates = candidates;
+        _hired = false;
+    }
+
+    /// <summary>The player hires one of the candidates, before he takes the post.</summary>
+    public void TrackHired(EmployeeSpecialization specialization, int candidateIndex, EmployeeModel? candidate)
+    {
+        _hired = true;
+        if (candidate is null)
+            return;
+        var hires = _deviceStats.Increment(CompanyCounter(HiresCounter));
+        var search = LastSearch(specialization);
+        var old = Employee(specialization);
+        var oldSum = StatsSum(old);
+        var newSum = StatsSum(candidate);
+        _analytics.Track(AnalyticsEvents.EmployeeHired,
+        [
+            ("specialization", AnalyticsFormat.Specialization(specialization)),
+            ("candidate_index", candidateIndex),
+            ("search_level", search.Level),
+            ("search_cost", search.Cost),
+            ("old_level", old?.Level ?? 0),
+            ("new_level", candidate.Level),
+            ("old_stats_sum", oldSum),
+            ("new_stats_sum", newSum),
+            ("old_salary", EmployeesSalaryService.CalculateSalary(old)),
+            ("new_salary", EmployeesSalaryService.CalculateSalary(candidate)),
+            ("old_tenure_weeks", old?.HireDate is { } hired ? CurrentWeek - hired.TotalWeek : -1),
+            ("is_upgrade", oldSum < newSum),
+            ("hires_total", hires),
+        ]);
+        _milestones.TryReach(AnalyticsMilestones.FirstHire);
+    }
+
+    /// <summary>The candidates screen closed without a hire; the candidates are forgotten either way.</summary>
+    public void TrackCandidatesDeclined()
+    {
+        var candidates = _candidates;
+        var hired = _hired;
+        _candidates = null;
+        if (candidates is null || hired)
+            return;
+        var present = new[] { candidates.Candidate_01, candidates.Candidate_02 }.Where(c => c is not null).ToList();
+        var search = LastSearch(candidates.Specialization);
+        var bestSum = present.Count == 0 ? 0 : present.Max(StatsSum);
+        var currentSum = StatsSum(Employee(candidates.Specialization));
+        _analytics.Track(AnalyticsEvents.EmployeeCandidatesDeclined,
+        [
+            ("specialization", AnalyticsFormat.Specialization(candidates.Specialization)),
+            ("search_level", search.Level),
+            ("search_cost", search.Cost),
+            ("best_level", present.Count == 0 ? 0 : present.Max(c => c.Level)),
+            ("best_stats_sum", bestSum),
+            ("current_stats_sum", currentSum),
+            ("all_worse", currentSum >= bestSum),
+        ]);
+    }
+
+    /// <summary>A quarter's salaries were charged.</summary>
+    public void TrackSalaryPaid(int amount, bool isPaid, long moneyBefore) =>
+        _analytics.Track(AnalyticsEvents.EmployeesSalaryPaid,
+        [
+            ("amount", amount),
+            ("is_paid", isPaid),
+            ("money_after", Money),
+            ("salary_share", moneyBefore >= 1 ? AnalyticsFormat.Round((float)amount / (float)moneyBefore, 3) : -1f),
+        ]);
+
+    private long Money => _services.Find<MoneyService>()?.CurrentMoney.CurrentValue?.Value ?? 0;
+
+    private int CurrentWeek => _services.Find<GameDateService>()?.CurrentDate.CurrentValue?.TotalWeek ?? 0;
+
+    private EmployeeModel? Employee(EmployeeSpecialization specialization) =>
+        _services.Find<EmployeesService>()?.CurrentEmployees.CurrentValue?.GetEmployee(specialization);
+
+    private (int Level, int Cost) LastSearch(EmployeeSpecialization specialization) =>
+        _lastSearch.GetValueOrDefault(specialization);
+
+    private string CompanyCounter(string what) => AnalyticsDeviceStats.CompanyKey(what, _deviceStats.CurrentCompanyId);
+
+    private static int StatsSum(EmployeeModel? employee) =>
+        employee is null ? 0 : employee.Speed + employee.Mastery + employee.Research;
+}

@@ -1,0 +1,63 @@
+using Solvane.Tools.Icons;
+
+namespace Solvane.Tools.Skins;
+
+public enum TopStyle
+{
+    /// <summary>A jacket open over a shirt (<see cref="WearLook.TopSecond"/>) with a tie (<see cref="WearLook.Accent"/>).</summary>
+    Blazer,
+    Hoodie,
+    TShirt,
+    /// <summary>A jumper with a band across the chest in the second colour.</summary>
+    Sweater,
+    /// <summary>A dress: top and skirt in one, drawn on the body picture.</summary>
+    Dress,
+    Blouse,
+    /// <summary>An open cardigan over a top in the second colour.</summary>
+    Cardigan,
+    /// <summary>A sleeveless dress over a striped long-sleeved shirt (stripes in the second colour).</summary>
+    Pinafore,
+}
+
+public enum Sleeves
+{
+    Long,
+    Short,
+}
+
+public enum BottomStyle
+{
+    Trousers,
+    Jeans,
+    /// <summary>A skirt from the waist, drawn on the body picture; the legs show the leg cover or bare skin.</summary>
+    Skirt,
+    /// <summary>No separate bottom: the top is a dress.</summary>
+    None,
+}
+
+public enum ShoeStyle
+{
+    Shoe,
+    Sneaker,
+    Boot,
+    Flat,
+}
+
+/// <summary>
+/// A wear: the clothes layer. Its layers, back to front, are the leg cover (tights), the bottom, the shoes, the top
+/// with its sleeves and the details (collar, tie, buttons, pockets, accessory at the wrist).
+/// </summary>
+public sealed record WearLook(
+    string Id,
+    FigureGender Gender,
+    TopStyle Top,
+    Rgba TopMain,
+    Rgba TopSecond,
+    Rgba Accent,
+    Sleeves Sleeves,
+    BottomStyle Bottom,
+    Rgba BottomColor,
+    ShoeStyle Shoes,
+    Rgba ShoeColor,
+    Rgba? Tights = null,
+    Rgba? WristBand = null);

@@ -1,0 +1,3 @@
+namespace Solvane.Game.Tests.Analytics.Kit;
+
+public sealed record RecordedUserProperty(string Name, string? Value) : RecordedCall;

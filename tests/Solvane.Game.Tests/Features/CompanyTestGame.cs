@@ -1,0 +1,149 @@
+using Solvane.Core;
+using Solvane.Core.Company;
+using Solvane.Engine.Container;
+using Solvane.Features.Analytics;
+using Solvane.Features.Analytics.Consent;
+using Solvane.Features.GameDate;
+using Solvane.Features.Money;
+using Solvane.Game.Tests.Analytics.Kit;
+
+namespace Solvane.Game.Tests.Features;
+
+/// <summary>
+/// The game started on the headless host, with chosen settings assets replaced, and helpers to load a new company
+/// the way the shell does (services off, load, services on) and to drive the calendar's fixed step by hand.
+/// </summary>
+public sealed class CompanyTestGame : IDisposable
+{
+    /// <summary>Fixed steps of 0.02 s that make one week: 100 of them sum to just below 2 s in single precision.</summary>
+    public const int StepsPerWeek = 101;
+
+    private readonly string? _assets;
+
+    /// <param name="settings">Settings assets to replace, by installer name, as JSON text.</param>
+    /// <param name="recordAnalytics">Send analytics, with the player's consent, to <see cref="Analytics"/>.</param>
+    public CompanyTestGame(
+        IReadOnlyDictionary<string, string>? settings = null,
+        IReadOnlyList<Installer>? extraInstallers = null,
+        bool recordAnalytics = false)
+    {
+        if (recordAnalytics)
+        {
+            Analytics = new RecordingAnalyticsProvider();
+            extraInstallers = [.. extraInstallers ?? [], new RecordingProviderInstaller(Analytics)];
+        }
+
+        if (settings is not null)
+        {
+            _assets = Path.Combine(Path.GetTempPath(), "solvane-tests", Guid.NewGuid().ToString("N"));
+            var folder = Path.Combine(_assets, "settings");
+            Directory.CreateDirectory(folder);
+            foreach (var file in Directory.GetFiles(Path.Combine(TestGameHost.GameAssetsDirectory, "settings")))
+                File.Copy(file, Path.Combine(folder, Path.GetFileName(file)));
+            // Everything else (string tables, pictures, sounds) is the game's own, linked rather than copied.
+            foreach (var entry in Directory.EnumerateFileSystemEntries(TestGameHost.GameAssetsDirectory))
+            {
+                var name = Path.GetFileName(entry);
+                if (name == "settings")
+                    continue;
+                if (Directory.Exists(entry))
+                    Directory.CreateSymbolicLink(Path.Combine(_assets, name), entry);
+                else
+                    File.CreateSymbolicLink(Path.Combine(_assets, name), entry);
+            }
+            foreach (var (name, json) in settings)
+                File.WriteAllText(Path.Combine(folder, name + ".json"), json);
+        }
+
+        Host = new TestGameHost(assetsDirectory: _assets, extraInstallers: extraInstallers);
+        try
+        {
+            Host.App.Start();
+            if (recordAnalytics)
+                Resolve<AnalyticsConsent>().Set(true);
+        }
+        catch
+        {
+            // A start-up that fails (a broken asset under test) must not leave its folders behind.
+            Dispose();
+            throw;
+        }
+    }
+
+    public TestGameHost Host { get; }
+
+    /// <summary>What the analytics service sent, when the game was made to record it.</summary>
+    public RecordingAnalyticsProvider? Analytics { get; }
+
+    public GameDateService Calendar => Resolve<GameDateService>();
+
+    public SignalBus Bus => Resolve<SignalBus>();
+
+    public T Resolve<T>()
+        where T : notnull => Host.Resolve<T>();
+
+    /// <summary>Creates a company and loads its automatic slot with the game services switched off around the load.</summary>
+    public CompanyModel CreateAndLoad(string name = "Northlight")
+    {
+        var company = Resolve<CompanyService>().CreateNewCompany(name);
+        Load(company.AutoSave!.Value, GameLoadSource.NewCompany);
+        // The analytics follow the loaded company, as the life-cycle tracker has them do.
+        Resolve<AnalyticsDeviceStats>().SetCurrentCompany(company.Id!.Value);
+        return company;
+    }
+
+    public void Load(Guid saveId, GameLoadSource source = GameLoadSource.LoadScreen)
+    {
+        var services = Resolve<GameServicesHandler>();
+        services.SetEnabled(false);
+        Resolve<CompanyService>().Load(saveId, source);
+        services.SetEnabled(true);
+    }
+
+    public void FixedSteps(int count)
+    {
+        for (var i = 0; i < count; i++)
+            Calendar.FixedTick();
+    }
+
+    /// <summary>Runs the calendar for whole weeks, resuming it first.</summary>
+    public void Weeks(int count)
+    {
+        Calendar.Resume();
+        FixedSteps(count * StepsPerWeek);
+    }
+
+    /// <summary>Brings the loaded company's money to <paramref name="value"/> the way play does: by adding or paying.</summary>
+    public void SetMoney(long value)
+    {
+        var money = Resolve<MoneyService>();
+        var current = money.CurrentMoney.CurrentValue!.Value;
+        if (value >= current)
+            money.Add(value - current);
+        else
+            money.TryMinus(current - value);
+        Assert.Equal(value, money.CurrentMoney.CurrentValue!.Value);
+    }
+
+    /// <summary>Every signal of the type fired from now on.</summary>
+    public List<T> Record<T>()
+        where T : class
+    {
+        var fired = new List<T>();
+        Bus.Subscribe<T>(fired.Add);
+        return fired;
+    }
+
+    public void Dispose()
+    {
+        Host.Dispose();
+        Analytics?.Dispose();
+        if (_assets is not null && Directory.Exists(_assets))
+            Directory.Delete(_assets, recursive: true);
+    }
+
+    private sealed class RecordingProviderInstaller(IAnalyticsProvider provider) : Installer
+    {
+        public override void InstallBindings() => Container.Bind<IAnalyticsProvider>().FromInstance(provider);
+    }
+}
