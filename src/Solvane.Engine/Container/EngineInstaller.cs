@@ -42,6 +42,9 @@ public sealed class EngineInstaller : Installer
         Container.BindInstance(s.Backend.Audio);
         Container.BindInstance(s.Backend.Screen);
         Container.BindInstance(s.Backend.Links);
+        Container.BindInstance(s.Backend.DrawLists);
+        Container.BindInstance(s.Backend.Textures);
+        Container.BindInstance(s.Backend.FontMetrics);
         Container.BindInstance(s.CrashReports);
         Container.BindInstance<IDeviceLanguageSource>(s.DeviceLanguage ?? DeviceLanguageSource.FromOperatingSystem());
         Container.Bind<LocalizationSystem>().AsSingle().FromFactory(r => LocalizationSystem.LoadFromDirectory(

@@ -2,6 +2,8 @@ using System.Text.Json;
 using Solvane.Core;
 using Solvane.Engine.Platform;
 using Solvane.Engine.Runtime;
+using Solvane.Engine.Text;
+using Solvane.Engine.Ui;
 using Solvane.Features.Analytics.Consent;
 
 namespace Solvane.Game.Tests.Analytics;
@@ -83,6 +85,12 @@ public sealed class CrashReportTests
         public IScreenInfo Screen => _inner.Screen;
 
         public ILinkOpener Links => _inner.Links;
+
+        public IDrawListRenderer DrawLists => _inner.DrawLists;
+
+        public ITextureStore Textures => _inner.Textures;
+
+        public IFontMetrics FontMetrics => _inner.FontMetrics;
 
         public int Width => _inner.Window.Width;
 
