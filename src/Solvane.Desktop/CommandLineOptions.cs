@@ -13,8 +13,10 @@ public sealed class CommandLineOptions
           --frames N           run N frames, then exit
           --screenshot FILE    after the last frame, write a PNG of the window
           --seed N             seed the random source
-          --scene NAME         start a developer scene instead of the game
+          --scene NAME         start a developer scene instead of the game (gallery)
           --analytics-log      write analytics events to the log, checked against the naming rules, instead of the local file
+          --bench-frames N     time N frames of the scene (default gallery) in a 1920x1080 window with no
+                               frame cap, then print the median and 95th percentile of our work and of the swap
           --help               show this text
         """;
 
@@ -31,6 +33,8 @@ public sealed class CommandLineOptions
     public string? Scene { get; private set; }
 
     public bool AnalyticsLog { get; private set; }
+
+    public int? BenchFrames { get; private set; }
 
     public bool ShowHelp { get; private set; }
 
@@ -80,6 +84,11 @@ public sealed class CommandLineOptions
                         return Fail(out error, "--frames needs a whole number of at least 1");
                     options.Frames = frames;
                     break;
+                case "--bench-frames":
+                    if (!TryParseInt(NextValue(), out var benchFrames) || benchFrames < 1)
+                        return Fail(out error, "--bench-frames needs a whole number of at least 1");
+                    options.BenchFrames = benchFrames;
+                    break;
                 case "--seed":
                     if (!TryParseInt(NextValue(), out var seed))
                         return Fail(out error, "--seed needs a whole number");
@@ -90,6 +99,8 @@ public sealed class CommandLineOptions
             }
         }
 
+        if (options.BenchFrames is not null && options.Headless)
+            return Fail(out error, "--bench-frames times the window's drawing and cannot run --headless");
         return options;
     }
 

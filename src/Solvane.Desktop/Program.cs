@@ -5,6 +5,7 @@ using Solvane.Engine.Raylib;
 using Solvane.Engine.Runtime;
 using Solvane.Engine.Settings;
 using Solvane.Scenes;
+using Solvane.Scenes.Gallery;
 
 namespace Solvane.Desktop;
 
@@ -49,9 +50,25 @@ public static class Program
             UseAnalyticsLog = options.AnalyticsLog,
         };
 
-        using IPlatformBackend backend = options.Headless
-            ? new HeadlessBackend()
-            : new RaylibBackend(new RaylibWindowOptions(), log);
+        var scene = options.Scene ?? (options.BenchFrames is null ? null : GalleryScene.Name);
+        IPlatformBackend backend;
+        try
+        {
+            backend = options.Headless
+                ? new HeadlessBackend(assetsDirectory: settings.AssetsDirectory)
+                : new RaylibBackend(WindowFor(options, settings), log);
+        }
+        catch (InvalidDataException e)
+        {
+            // A missing or damaged font: say which file rather than crash.
+            log.Error(e.Message);
+            return 1;
+        }
+
+        using var ownedBackend = backend;
+        if (scene == GalleryScene.Name)
+            return RunGallery(options, settings, backend, log);
+
         using var app = new GameApplication(settings, backend, log, new SystemClock());
         app.Loop.InstallAsR3Defaults();
         try
@@ -64,22 +81,79 @@ public static class Program
             return 1;
         }
 
+        RunUntilQuit(app.RequestQuit, () => app.Run(options.Frames));
+        return WriteScreenshot(options, backend, log);
+    }
+
+    private static RaylibWindowOptions WindowFor(CommandLineOptions options, GameApplicationSettings settings) =>
+        options.BenchFrames is null
+            ? new RaylibWindowOptions { AssetsDirectory = settings.AssetsDirectory }
+            : new RaylibWindowOptions
+            {
+                AssetsDirectory = settings.AssetsDirectory,
+
+                // The reference resolution, with nothing between frames but our work and the swap.
+                Width = 1920,
+                Height = 1080,
+                TargetFrameRate = 0,
+                VSync = false,
+                TryInitAudio = false,
+            };
+
+    private static int RunGallery(CommandLineOptions options, GameApplicationSettings settings, IPlatformBackend backend, IEngineLog log)
+    {
+        var timed = options.BenchFrames is null ? null : new TimedDrawListRenderer(backend.DrawLists);
+        GalleryApplication gallery;
+        try
+        {
+            gallery = new GalleryApplication(backend, log, settings.AssetsDirectory, timed);
+        }
+        catch (InvalidDataException e)
+        {
+            log.Error(e.Message);
+            return 1;
+        }
+
+        using (gallery)
+        {
+            gallery.Loop.InstallAsR3Defaults();
+            gallery.Start();
+            if (timed is not null && options.BenchFrames is { } frames)
+            {
+                var bench = new FrameBenchmark();
+                bench.Run(backend, gallery.Loop, timed, frames);
+                Console.WriteLine(bench.Report(backend.Window.Width, backend.Window.Height, timed.LastCommandCount));
+            }
+            else
+            {
+                RunUntilQuit(gallery.Host.RequestStop, () => gallery.Run(options.Frames));
+            }
+
+            return WriteScreenshot(options, backend, log);
+        }
+    }
+
+    private static void RunUntilQuit(Action requestStop, Action run)
+    {
         // Ctrl+C in the terminal ends the run like closing the window, so the quit path still runs.
         ConsoleCancelEventHandler onCancel = (_, e) =>
         {
             e.Cancel = true;
-            app.RequestQuit();
+            requestStop();
         };
         Console.CancelKeyPress += onCancel;
         try
         {
-            app.Run(options.Frames);
+            run();
         }
         finally
         {
             Console.CancelKeyPress -= onCancel;
         }
+    }
 
+    private static int WriteScreenshot(CommandLineOptions options, IPlatformBackend backend, IEngineLog log)
+    {
         if (options.ScreenshotPath is null)
             return 0;
         if (options.Headless)

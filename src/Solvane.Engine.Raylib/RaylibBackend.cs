@@ -1,6 +1,10 @@
 using Raylib_cs;
 using Solvane.Engine.Platform;
+using Solvane.Engine.Raylib.Drawing;
+using Solvane.Engine.Raylib.Fonts;
 using Solvane.Engine.Runtime;
+using Solvane.Engine.Text;
+using Solvane.Engine.Ui;
 using RL = Raylib_cs.Raylib;
 
 namespace Solvane.Engine.Raylib;
@@ -13,6 +17,8 @@ public sealed class RaylibBackend : IPlatformBackend
 {
     private readonly RaylibWindow _window;
     private readonly RaylibAudio _audio;
+    private readonly FontAtlasCache _fonts;
+    private readonly RaylibTextureStore _textures;
     private bool _disposed;
 
     public RaylibBackend(RaylibWindowOptions options, IEngineLog log)
@@ -21,6 +27,12 @@ public sealed class RaylibBackend : IPlatformBackend
         ArgumentNullException.ThrowIfNull(log);
         ArgumentOutOfRangeException.ThrowIfNegativeOrZero(options.Width);
         ArgumentOutOfRangeException.ThrowIfNegativeOrZero(options.Height);
+        var assets = options.AssetsDirectory ?? Path.Combine(AppContext.BaseDirectory, "assets");
+
+        // Fonts are read before any window opens: a missing or damaged file then stops start-up with its name.
+        var family = FontFamily.LoadGameFonts(Path.Combine(assets, "fonts"));
+        var glyphs = new GlyphSet();
+        glyphs.AddStringTables(Path.Combine(assets, "localization"));
 
         var problem = FindDisplayProblem();
         if (problem is not null)
@@ -41,8 +53,11 @@ public sealed class RaylibBackend : IPlatformBackend
             RL.SetExitKey(KeyboardKey.Null);
 
             _window = new RaylibWindow(log, options.TargetFrameRate);
+            _fonts = new FontAtlasCache(family, glyphs);
+            _textures = new RaylibTextureStore(assets);
+            DrawListRenderer = new RaylibDrawListRenderer(_textures, _fonts);
             Input = new RaylibInput(_window);
-            Renderer = new RaylibRenderer();
+            Renderer = new RaylibRenderer(_fonts);
             Screen = new RaylibScreenInfo(_window);
             Links = new SystemLinkOpener(log);
             _audio = new RaylibAudio(options.TryInitAudio, log);
@@ -62,6 +77,24 @@ public sealed class RaylibBackend : IPlatformBackend
     public IRenderer Renderer { get; }
 
     public IAudioBackend Audio => _audio;
+
+    /// <summary>Draws the UI's draw list each frame.</summary>
+    public RaylibDrawListRenderer DrawListRenderer { get; }
+
+    /// <summary>Pictures and render textures on the GPU, behind the draw list's texture handles.</summary>
+    public RaylibTextureStore Textures => _textures;
+
+    /// <summary>The game's font family; its metrics are what the text layout measures with.</summary>
+    public FontFamily Fonts => _fonts.Family;
+
+    IDrawListRenderer IPlatformBackend.DrawLists => DrawListRenderer;
+
+    ITextureStore IPlatformBackend.Textures => _textures;
+
+    IFontMetrics IPlatformBackend.FontMetrics => _fonts.Family;
+
+    /// <summary>The per-size font atlases (for diagnostics: how many were built).</summary>
+    public FontAtlasCache FontAtlases => _fonts;
 
     public IScreenInfo Screen { get; }
 
@@ -94,6 +127,11 @@ public sealed class RaylibBackend : IPlatformBackend
         _window.EnsureOwnerThread();
         _disposed = true;
         _audio.Dispose();
+
+        // GPU objects go while their context still exists.
+        DrawListRenderer.Dispose();
+        _fonts.Dispose();
+        _textures.Dispose();
         RL.CloseWindow();
     }
 

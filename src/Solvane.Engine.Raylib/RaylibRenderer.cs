@@ -1,42 +1,72 @@
 using System.Numerics;
 using Raylib_cs;
+using Solvane.Engine.Raylib.Drawing;
+using Solvane.Engine.Raylib.Fonts;
+using Solvane.Engine.Text;
+using Solvane.Engine.Ui;
 using Color = Solvane.Engine.Platform.Color;
 using IRenderer = Solvane.Engine.Platform.IRenderer;
 using RL = Raylib_cs.Raylib;
 
 namespace Solvane.Engine.Raylib;
 
-/// <summary>Draws through raylib's immediate mode, in window pixels with the origin at the top left.</summary>
+/// <summary>
+/// Immediate drawing in window pixels with the origin at the top left, for what draws outside the UI's draw list.
+/// Text uses the game's regular face, one line, at an em of <c>size</c> pixels.
+/// </summary>
 public sealed class RaylibRenderer : IRenderer
 {
-    internal RaylibRenderer()
-    {
-        Font = RL.GetFontDefault();
-    }
+    private readonly FontAtlasCache _fonts;
+    private DrawGlyph[] _glyphs = new DrawGlyph[64];
 
-    /// <summary>The font for <see cref="DrawText"/> and <see cref="MeasureText"/>; raylib's built-in one until ours are loaded.</summary>
-    public Font Font { get; set; }
+    internal RaylibRenderer(FontAtlasCache fonts)
+    {
+        _fonts = fonts;
+    }
 
     public void Clear(Color color) => RL.ClearBackground(ToRaylib(color));
 
     public void FillRectangle(float x, float y, float width, float height, Color color) =>
         RL.DrawRectangleRec(new Rectangle(x, y, width, height), ToRaylib(color));
 
-    public void DrawText(string text, float x, float y, float size, Color color) =>
-        RL.DrawTextEx(Font, text, new Vector2(x, y), size, LetterSpacing(size), ToRaylib(color));
-
-    public (float Width, float Height) MeasureText(string text, float size)
+    public void DrawText(string text, float x, float y, float size, Color color)
     {
-        // Raylib measures an empty string as 0×0; a caret in an empty field still needs the line's height.
-        if (text.Length == 0)
-            return (0f, size);
+        ArgumentNullException.ThrowIfNull(text);
+        var count = 0;
+        var pen = 0f;
+        var previous = -1;
+        var metrics = _fonts.Family;
+        foreach (var rune in text.EnumerateRunes())
+        {
+            if (previous >= 0)
+                pen += metrics.GetKerning(previous, rune.Value, FontStyle.Regular, size);
+            if (count == _glyphs.Length)
+                Array.Resize(ref _glyphs, _glyphs.Length * 2);
+            _glyphs[count++] = new DrawGlyph(rune.Value, pen, 0f);
+            pen += metrics.GetAdvance(rune.Value, FontStyle.Regular, size);
+            previous = rune.Value;
+        }
 
-        var measured = RL.MeasureTextEx(Font, text, size, LetterSpacing(size));
-        return (measured.X, measured.Y);
+        GlyphDrawing.DrawRun(_fonts, FontStyle.Regular, size, Matrix3x2.CreateTranslation(x, y), _glyphs.AsSpan(0, count), color);
     }
 
-    /// <summary>Raylib's own DrawText spaces letters by a tenth of the size; we keep its look.</summary>
-    private static float LetterSpacing(float size) => size / 10f;
+    /// <summary>The line's advance width and its line height (an empty text still has the height, for a caret).</summary>
+    public (float Width, float Height) MeasureText(string text, float size)
+    {
+        ArgumentNullException.ThrowIfNull(text);
+        var metrics = _fonts.Family;
+        var width = 0f;
+        var previous = -1;
+        foreach (var rune in text.EnumerateRunes())
+        {
+            if (previous >= 0)
+                width += metrics.GetKerning(previous, rune.Value, FontStyle.Regular, size);
+            width += metrics.GetAdvance(rune.Value, FontStyle.Regular, size);
+            previous = rune.Value;
+        }
+
+        return (width, metrics.GetLineHeight(FontStyle.Regular, size));
+    }
 
     private static Raylib_cs.Color ToRaylib(Color color) => new(color.R, color.G, color.B, color.A);
 }

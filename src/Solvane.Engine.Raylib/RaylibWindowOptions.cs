@@ -18,6 +18,9 @@ public sealed record RaylibWindowOptions
 
     public bool VSync { get; init; }
 
+    /// <summary>The game's assets folder (fonts, string tables, pictures); null: the "assets" folder beside the executable.</summary>
+    public string? AssetsDirectory { get; init; }
+
     /// <summary>When false the audio device is never opened and the game runs silently.</summary>
     public bool TryInitAudio { get; init; } = true;
 }

@@ -1,5 +1,6 @@
 using Solvane.Tools.Audio;
 using Solvane.Tools.Durability;
+using Solvane.Tools.Icons;
 using Solvane.Tools.Skins;
 
 namespace Solvane.Tools;
@@ -16,6 +17,7 @@ public static class Program
             Console.WriteLine($"  {SkinPartsTool.ToolName} [FOLDER] [--preview FILE]   paint the character skin and wear pictures");
             Console.WriteLine($"  {SoundEffectsTool.ToolName} [FOLDER]   synthesize the sound effects (default: assets/audio/sfx)");
             Console.WriteLine($"  {MusicTool.ToolName} [FOLDER]   render the music loops (default: assets/audio/music)");
+            Console.WriteLine($"  {IconSheetTool.ToolName} [FOLDER]   draw the icon sprite sheet (default: assets/sprites)");
             return args.Length == 0 ? 2 : 0;
         }
 
@@ -30,6 +32,9 @@ public static class Program
 
         if (args[0] == MusicTool.ToolName)
             return MusicTool.Run(args[1..]);
+
+        if (args[0] == IconSheetTool.ToolName)
+            return IconSheetTool.Run(args[1..]);
 
         Console.Error.WriteLine($"Unknown tool '{args[0]}'.");
         return 2;

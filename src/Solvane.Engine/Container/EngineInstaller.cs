@@ -46,6 +46,9 @@ public sealed class EngineInstaller : Installer
         Container.BindInstance<IDeviceLanguageSource>(s.DeviceLanguage ?? DeviceLanguageSource.FromOperatingSystem());
         Container.Bind<LocalizationSystem>().AsSingle().FromFactory(r => LocalizationSystem.LoadFromDirectory(
             Path.Combine(s.Environment.AssetsDirectory, LocalizationFolder), s.Log, r.Resolve<IDeviceLanguageSource>()));
+        Container.BindInstance(s.Backend.DrawLists);
+        Container.BindInstance(s.Backend.Textures);
+        Container.BindInstance(s.Backend.FontMetrics);
         // Made here rather than by the host: its update handler lives and ends with the project context.
         Container.Bind<TweenRunner>().AsSingle().NonLazy();
     }

@@ -1,12 +1,17 @@
+using Solvane.Engine.Text;
+using Solvane.Engine.Ui;
+
 namespace Solvane.Engine.Platform;
 
 /// <summary>The backend of tests and batch runs: no window, no device, deterministic.</summary>
 public sealed class HeadlessBackend : IPlatformBackend
 {
-    public HeadlessBackend(int width = HeadlessWindow.DefaultWidth, int height = HeadlessWindow.DefaultHeight)
+    /// <param name="assetsDirectory">Where pictures are looked up (their sizes are read from the PNG files).</param>
+    public HeadlessBackend(int width = HeadlessWindow.DefaultWidth, int height = HeadlessWindow.DefaultHeight, string assetsDirectory = "")
     {
         Window = new HeadlessWindow(width, height);
         Screen = new HeadlessScreenInfo(Window);
+        Textures = new HeadlessTextureStore(assetsDirectory);
     }
 
     public HeadlessWindow Window { get; }
@@ -16,6 +21,12 @@ public sealed class HeadlessBackend : IPlatformBackend
     public HeadlessRenderer Renderer { get; } = new();
 
     public HeadlessAudio Audio { get; } = new();
+
+    public HeadlessDrawListRenderer DrawLists { get; } = new();
+
+    public HeadlessTextureStore Textures { get; }
+
+    public HeadlessFontMetrics FontMetrics { get; } = new();
 
     public HeadlessScreenInfo Screen { get; }
 
@@ -28,6 +39,12 @@ public sealed class HeadlessBackend : IPlatformBackend
     IRenderer IPlatformBackend.Renderer => Renderer;
 
     IAudioBackend IPlatformBackend.Audio => Audio;
+
+    IDrawListRenderer IPlatformBackend.DrawLists => DrawLists;
+
+    ITextureStore IPlatformBackend.Textures => Textures;
+
+    IFontMetrics IPlatformBackend.FontMetrics => FontMetrics;
 
     IScreenInfo IPlatformBackend.Screen => Screen;
 

@@ -1,3 +1,6 @@
+using Solvane.Engine.Text;
+using Solvane.Engine.Ui;
+
 namespace Solvane.Engine.Platform;
 
 /// <summary>Everything the engine needs from the machine: one headless implementation, one Raylib implementation.</summary>
@@ -8,6 +11,15 @@ public interface IPlatformBackend : IDisposable
     IInput Input { get; }
 
     IRenderer Renderer { get; }
+
+    /// <summary>Draws the UI's draw list at the end of each frame's draw phase.</summary>
+    IDrawListRenderer DrawLists { get; }
+
+    /// <summary>Pictures and render textures behind the draw list's texture handles.</summary>
+    ITextureStore Textures { get; }
+
+    /// <summary>The font that text layout measures with: the real one, or fixed numbers without a window.</summary>
+    IFontMetrics FontMetrics { get; }
 
     IAudioBackend Audio { get; }
 

@@ -1,5 +1,7 @@
 using Solvane.Engine.Platform;
 using Solvane.Engine.Runtime;
+using Solvane.Engine.Text;
+using Solvane.Engine.Ui;
 
 namespace Solvane.Engine.Tests.Runtime;
 
@@ -102,6 +104,12 @@ public sealed class GameHostTests
         public IScreenInfo Screen => _inner.Screen;
 
         public ILinkOpener Links => _inner.Links;
+
+        public IDrawListRenderer DrawLists => _inner.DrawLists;
+
+        public ITextureStore Textures => _inner.Textures;
+
+        public IFontMetrics FontMetrics => _inner.FontMetrics;
 
         public void Dispose() => _inner.Dispose();
     }

@@ -2,6 +2,8 @@ using System.Text.Json;
 using Solvane.Core;
 using Solvane.Engine.Platform;
 using Solvane.Engine.Runtime;
+using Solvane.Engine.Text;
+using Solvane.Engine.Ui;
 using Solvane.Features.Analytics.Consent;
 
 namespace Solvane.Game.Tests.Analytics;
@@ -77,6 +79,12 @@ public sealed class CrashReportTests
         public IInput Input => _inner.Input;
 
         public IRenderer Renderer => _inner.Renderer;
+
+        public IDrawListRenderer DrawLists => _inner.DrawLists;
+
+        public ITextureStore Textures => _inner.Textures;
+
+        public IFontMetrics FontMetrics => _inner.FontMetrics;
 
         public IAudioBackend Audio => _inner.Audio;
 

@@ -9,9 +9,8 @@ namespace Solvane.Render.Tests.Backend;
 [Collection(RenderCollection.Name)]
 public sealed class RaylibBackendTests
 {
-    private const int WindowWidth = 320;
-    private const int WindowHeight = 180;
-    private const int Tolerance = 2;
+    private const int WindowWidth = TestWindow.Width;
+    private const int WindowHeight = TestWindow.Height;
 
     private static readonly Color Background = Color.FromHex("#1B2233");
     private static readonly Color Panel = Color.FromHex("#F2B233");
@@ -124,26 +123,25 @@ public sealed class RaylibBackendTests
                 {
                     for (var px = (int)x; px < (int)(x + measured.Width); px++)
                     {
-                        if (!IsClose(PixelAt(image, px, py), Background))
+                        if (!Pixels.IsClose(Pixels.At(image, px, py), Background))
                             inkedPixels++;
                     }
                 }
 
                 var middle = (int)(y + measured.Height / 2);
-                var beside = new[] { PixelAt(image, (int)x - 2, middle), PixelAt(image, (int)(x + measured.Width) + 3, middle) };
+                var beside = new[] { Pixels.At(image, (int)x - 2, middle), Pixels.At(image, (int)(x + measured.Width) + 3, middle) };
                 return (measured, backend.Renderer.MeasureText(text, size * 2), inkedPixels, beside);
             });
         });
 
-        Assert.Equal(size, box.Height, 0.01f);
+        // A line is 1.2 em high; advances scale with the size, so the whole line does.
+        Assert.Equal(size * 1.2f, box.Height, 0.01f);
         Assert.InRange(box.Width, size, WindowWidth - x);
-
-        // Letter spacing grows with the size, so the whole line scales with it.
         Assert.Equal(box.Width * 2, doubled.Width, 0.01f);
-        Assert.Equal(size * 2, doubled.Height, 0.01f);
+        Assert.Equal(size * 2.4f, doubled.Height, 0.01f);
 
         Assert.InRange(inked, (int)(box.Width * box.Height * 0.05f), int.MaxValue);
-        Assert.All(outside, pixel => Assert.True(IsClose(pixel, Background), $"{Hex(pixel)} beside the text is not background"));
+        Assert.All(outside, pixel => Assert.True(Pixels.IsClose(pixel, Background), $"{Pixels.Hex(pixel)} beside the text is not background"));
     }
 
     [SkippableFact]
@@ -172,8 +170,8 @@ public sealed class RaylibBackendTests
     [SkippableFact]
     public void Window_UsedFromAnotherThread_FailsWithAMessage()
     {
-        SkipWithoutDisplay();
-        var backend = _thread.Run(() => new RaylibBackend(TestWindow(), new RecordingLog()));
+        TestWindow.SkipWithoutDisplay();
+        var backend = _thread.Run(() => new RaylibBackend(TestWindow.Options(), new RecordingLog()));
         try
         {
             var error = Assert.Throws<InvalidOperationException>(() => backend.Window.BeginFrame());
@@ -191,7 +189,7 @@ public sealed class RaylibBackendTests
     {
         var (error, mismatches) = OnWindow((backend, _) =>
         {
-            var refused = Record.Exception(() => new RaylibBackend(TestWindow(), new RecordingLog()));
+            var refused = Record.Exception(() => new RaylibBackend(TestWindow.Options(), new RecordingLog()));
             DrawPanelFrame(backend);
             return (refused, Inspect(RL.LoadImageFromScreen(), Mismatches));
         });
@@ -200,32 +198,7 @@ public sealed class RaylibBackendTests
         AssertNoMismatches(mismatches);
     }
 
-    private static RaylibWindowOptions TestWindow() => new()
-    {
-        Title = "Solvane render test",
-        Width = WindowWidth,
-        Height = WindowHeight,
-        Hidden = true,
-        TryInitAudio = false,
-    };
-
-    private static void SkipWithoutDisplay()
-    {
-        var problem = RaylibBackend.FindDisplayProblem();
-        Skip.If(problem is not null, $"No window can be opened here: {problem}.");
-    }
-
-    /// <summary>Opens a fresh hidden window on the render thread, runs the test body there, and closes the window.</summary>
-    private T OnWindow<T>(Func<RaylibBackend, RecordingLog, T> body)
-    {
-        SkipWithoutDisplay();
-        return _thread.Run(() =>
-        {
-            var log = new RecordingLog();
-            using var backend = new RaylibBackend(TestWindow(), log);
-            return body(backend, log);
-        });
-    }
+    private T OnWindow<T>(Func<RaylibBackend, RecordingLog, T> body) => TestWindow.Run(_thread, body);
 
     private static void DrawPanelFrame(RaylibBackend backend)
     {
@@ -235,38 +208,10 @@ public sealed class RaylibBackendTests
         backend.Window.EndFrame();
     }
 
-    private static T Inspect<T>(Image image, Func<Image, T> read)
-    {
-        try
-        {
-            return read(image);
-        }
-        finally
-        {
-            RL.UnloadImage(image);
-        }
-    }
+    private static T Inspect<T>(Image image, Func<Image, T> read) => TestWindow.Inspect(image, read);
 
     private static List<string> Mismatches(Image image) =>
-        NamedPixels
-            .Select(p => (p.Name, p.X, p.Y, p.Expected, Actual: PixelAt(image, p.X, p.Y)))
-            .Where(p => !IsClose(p.Actual, p.Expected))
-            .Select(p => $"{p.Name} ({p.X}, {p.Y}): expected {Hex(p.Expected)}, got {Hex(p.Actual)}")
-            .ToList();
+        Pixels.Mismatches((x, y) => Pixels.At(image, x, y), NamedPixels);
 
-    private static void AssertNoMismatches(List<string> mismatches) =>
-        Assert.True(mismatches.Count == 0, string.Join("; ", mismatches));
-
-    private static string Hex(Color c) => $"#{c.R:X2}{c.G:X2}{c.B:X2}";
-
-    private static Color PixelAt(Image image, int x, int y)
-    {
-        var c = RL.GetImageColor(image, x, y);
-        return new Color(c.R, c.G, c.B, c.A);
-    }
-
-    private static bool IsClose(Color actual, Color expected) =>
-        Math.Abs(actual.R - expected.R) <= Tolerance
-        && Math.Abs(actual.G - expected.G) <= Tolerance
-        && Math.Abs(actual.B - expected.B) <= Tolerance;
+    private static void AssertNoMismatches(List<string> mismatches) => Pixels.AssertNone(mismatches);
 }

@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Runtime.InteropServices;
 using System.Runtime.ExceptionServices;
 
 namespace Solvane.Render.Tests.Support;
@@ -15,6 +16,7 @@ public sealed class RenderThread : IDisposable
 
     public RenderThread()
     {
+        PinOpenGl();
         _thread = new Thread(RunQueue) { IsBackground = true, Name = "Render tests" };
         _thread.Start();
     }
@@ -67,6 +69,19 @@ public sealed class RenderThread : IDisposable
         _work.CompleteAdding();
         _thread.Join();
         _work.Dispose();
+    }
+
+    /// <summary>
+    /// Keeps the OpenGL libraries loaded for the whole run. Every test opens and closes its own window; closing the
+    /// last one lets GLFW unload libGL and with it Mesa's driver, and a window opened after that now and then jumped
+    /// into code that was gone. The game opens one window per process and never meets this.
+    /// </summary>
+    private static void PinOpenGl()
+    {
+        if (!OperatingSystem.IsLinux())
+            return;
+        foreach (var library in new[] { "libGL.so.1", "libGLX.so.0", "libGLX_mesa.so.0" })
+            NativeLibrary.TryLoad(library, out _);
     }
 
     private void RunQueue()

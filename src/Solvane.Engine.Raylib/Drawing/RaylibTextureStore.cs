@@ -1,0 +1,138 @@
+using Raylib_cs;
+using Solvane.Engine.Ui;
+using RL = Raylib_cs.Raylib;
+
+namespace Solvane.Engine.Raylib.Drawing;
+
+/// <summary>
+/// Textures on the GPU behind the draw list's handles: pictures from PNG files under the assets folder (with mipmaps,
+/// so icons shown small stay smooth) and render textures for cameras. Needs the window's GL context.
+/// </summary>
+public sealed class RaylibTextureStore : ITextureStore, IDisposable
+{
+    private readonly string _assetRoot;
+    private readonly Dictionary<string, TextureHandle> _loaded = new(StringComparer.Ordinal);
+    private readonly List<Texture2D> _textures = [default];
+    private readonly Dictionary<int, RenderTexture2D> _targets = new();
+
+    public RaylibTextureStore(string assetRoot)
+    {
+        ArgumentNullException.ThrowIfNull(assetRoot);
+        _assetRoot = assetRoot;
+    }
+
+    public TextureHandle Load(string assetPath)
+    {
+        ArgumentException.ThrowIfNullOrEmpty(assetPath);
+        if (_loaded.TryGetValue(assetPath, out var known))
+            return known;
+
+        var path = Path.GetFullPath(Path.Combine(_assetRoot, assetPath));
+        if (!File.Exists(path))
+            throw new FileNotFoundException($"Picture '{assetPath}' is missing (looked for '{path}').", path);
+
+        // Read by us, so the path may hold any characters; raylib only decodes the bytes.
+        var bytes = File.ReadAllBytes(path);
+        var image = RL.LoadImageFromMemory(".png", bytes);
+        if (image.Width <= 0 || image.Height <= 0)
+            throw new InvalidDataException($"Picture '{assetPath}' is not a PNG file raylib can decode.");
+        Texture2D texture;
+        try
+        {
+            texture = RL.LoadTextureFromImage(image);
+        }
+        finally
+        {
+            RL.UnloadImage(image);
+        }
+
+        if (texture.Id == 0)
+            throw new InvalidOperationException($"Picture '{assetPath}' could not be uploaded; is this the window's thread?");
+        RL.GenTextureMipmaps(ref texture);
+        RL.SetTextureFilter(texture, texture.Mipmaps > 1 ? TextureFilter.Trilinear : TextureFilter.Bilinear);
+        RL.SetTextureWrap(texture, TextureWrap.Clamp);
+
+        var handle = Add(texture, isRenderTarget: false);
+        _loaded.Add(assetPath, handle);
+        return handle;
+    }
+
+    public RenderTexture CreateRenderTexture(string name, int width, int height)
+    {
+        ArgumentNullException.ThrowIfNull(name);
+        ArgumentOutOfRangeException.ThrowIfNegativeOrZero(width);
+        ArgumentOutOfRangeException.ThrowIfNegativeOrZero(height);
+        var target = RL.LoadRenderTexture(width, height);
+        if (target.Id == 0 || target.Texture.Id == 0)
+            throw new InvalidOperationException($"Render texture '{name}' ({width}x{height}) could not be made; is this the window's thread?");
+        RL.SetTextureFilter(target.Texture, TextureFilter.Bilinear);
+        RL.SetTextureWrap(target.Texture, TextureWrap.Clamp);
+        var handle = Add(target.Texture, isRenderTarget: true);
+        _targets.Add(handle.Id, target);
+        return new RenderTexture(name, handle);
+    }
+
+    public void Release(RenderTexture texture)
+    {
+        ArgumentNullException.ThrowIfNull(texture);
+        if (!_targets.Remove(texture.Texture.Id, out var target))
+            return;
+        texture.IsReleased = true;
+        RL.UnloadRenderTexture(target);
+        _textures[texture.Texture.Id] = default;
+    }
+
+    /// <summary>The GPU texture behind a handle; id 0 when there is none (never loaded, or released).</summary>
+    public Texture2D TextureOf(TextureHandle handle) =>
+        handle.Id > 0 && handle.Id < _textures.Count ? _textures[handle.Id] : default;
+
+    /// <summary>The render target behind a render texture's handle, if it is still alive.</summary>
+    public bool TryGetTarget(TextureHandle handle, out RenderTexture2D target) => _targets.TryGetValue(handle.Id, out target);
+
+    /// <summary>
+    /// The pixels of a render texture as straight RGBA, rows top to bottom. GL stores render textures bottom row
+    /// first; this flips them, so row 0 is the top of the picture as it was drawn.
+    /// </summary>
+    public byte[] ReadPixels(RenderTexture texture)
+    {
+        ArgumentNullException.ThrowIfNull(texture);
+        if (!_targets.TryGetValue(texture.Texture.Id, out var target))
+            throw new InvalidOperationException($"Render texture '{texture.Name}' was released or does not belong to this renderer.");
+
+        var image = RL.LoadImageFromTexture(target.Texture);
+        try
+        {
+            RL.ImageFlipVertical(ref image);
+            RL.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8A8);
+            var pixels = new byte[image.Width * image.Height * 4];
+            unsafe
+            {
+                new ReadOnlySpan<byte>(image.Data, pixels.Length).CopyTo(pixels);
+            }
+
+            return pixels;
+        }
+        finally
+        {
+            RL.UnloadImage(image);
+        }
+    }
+
+    public void Dispose()
+    {
+        foreach (var target in _targets.Values)
+            RL.UnloadRenderTexture(target);
+        foreach (var (_, handle) in _loaded)
+            RL.UnloadTexture(_textures[handle.Id]);
+        _targets.Clear();
+        _loaded.Clear();
+        _textures.Clear();
+        _textures.Add(default);
+    }
+
+    private TextureHandle Add(Texture2D texture, bool isRenderTarget)
+    {
+        _textures.Add(texture);
+        return new TextureHandle(_textures.Count - 1, texture.Width, texture.Height, isRenderTarget);
+    }
+}

@@ -1,0 +1,91 @@
+using System.Text.Json;
+
+namespace Solvane.Engine.Ui;
+
+/// <summary>
+/// A sprite sheet: one picture and a JSON description beside it that cuts it into sprites by index and name (the
+/// icon sheet's indices are the ones rich text's sprite tags use). A bad description fails with the file and the
+/// entry named.
+/// </summary>
+public sealed class SpriteAtlas
+{
+    private readonly Sprite?[] _byIndex;
+    private readonly Dictionary<string, Sprite> _byName;
+
+    private SpriteAtlas(TextureHandle texture, Sprite?[] byIndex)
+    {
+        Texture = texture;
+        _byIndex = byIndex;
+        _byName = byIndex.OfType<Sprite>().ToDictionary(s => s.Name, StringComparer.Ordinal);
+    }
+
+    public TextureHandle Texture { get; }
+
+    /// <summary>Sprites by index; an index the description skips holds null.</summary>
+    public IReadOnlyList<Sprite?> Sprites => _byIndex;
+
+    public Sprite this[int index] => index >= 0 && index < _byIndex.Length && _byIndex[index] is { } sprite
+        ? sprite
+        : throw new ArgumentOutOfRangeException(nameof(index), index, "The sprite sheet has no sprite at this index.");
+
+    public Sprite? Find(string name) => _byName.GetValueOrDefault(name);
+
+    /// <param name="descriptionPath">Asset path of the JSON description; its "texture" is relative to the same folder.</param>
+    public static SpriteAtlas Load(ITextureStore textures, string assetsDirectory, string descriptionPath)
+    {
+        ArgumentNullException.ThrowIfNull(textures);
+        var file = Path.Combine(assetsDirectory, descriptionPath);
+        JsonDocument document;
+        try
+        {
+            document = JsonDocument.Parse(File.ReadAllText(file));
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or JsonException)
+        {
+            throw new InvalidDataException($"Sprite sheet '{descriptionPath}' cannot be read: {e.Message}", e);
+        }
+
+        using (document)
+        {
+            var root = document.RootElement;
+            var folder = Path.GetDirectoryName(descriptionPath) ?? "";
+            var picture = String(root, "texture", descriptionPath);
+            var texture = textures.Load(Path.Combine(folder, picture).Replace('\\', '/'));
+            if (!root.TryGetProperty("sprites", out var list) || list.ValueKind != JsonValueKind.Array)
+                throw Bad(descriptionPath, "it has no \"sprites\" list");
+
+            var sprites = new List<(int Index, Sprite Sprite)>();
+            foreach (var entry in list.EnumerateArray())
+            {
+                var index = Int(entry, "index", descriptionPath);
+                var name = String(entry, "name", descriptionPath);
+                var rect = new UiRect(Int(entry, "x", descriptionPath), Int(entry, "y", descriptionPath),
+                    Int(entry, "width", descriptionPath), Int(entry, "height", descriptionPath));
+                if (index < 0 || index > 4096)
+                    throw Bad(descriptionPath, $"sprite '{name}' has the index {index}");
+                if (rect.X < 0 || rect.Y < 0 || rect.Width <= 0 || rect.Height <= 0 || rect.XMax > texture.Width || rect.YMax > texture.Height)
+                    throw Bad(descriptionPath, $"sprite '{name}' lies outside the {texture.Width}x{texture.Height} picture");
+                if (sprites.Any(s => s.Index == index || s.Sprite.Name == name))
+                    throw Bad(descriptionPath, $"sprite '{name}' (index {index}) is listed twice");
+                sprites.Add((index, new Sprite(name, texture, rect)));
+            }
+
+            var byIndex = new Sprite?[sprites.Count == 0 ? 0 : sprites.Max(s => s.Index) + 1];
+            foreach (var (index, sprite) in sprites)
+                byIndex[index] = sprite;
+            return new SpriteAtlas(texture, byIndex);
+        }
+    }
+
+    private static string String(JsonElement element, string field, string file) =>
+        element.TryGetProperty(field, out var value) && value.ValueKind == JsonValueKind.String && value.GetString() is { Length: > 0 } text
+            ? text
+            : throw Bad(file, $"an entry lacks the text field \"{field}\"");
+
+    private static int Int(JsonElement element, string field, string file) =>
+        element.TryGetProperty(field, out var value) && value.ValueKind == JsonValueKind.Number && value.TryGetInt32(out var number)
+            ? number
+            : throw Bad(file, $"an entry lacks the whole-number field \"{field}\"");
+
+    private static InvalidDataException Bad(string file, string why) => new($"Sprite sheet '{file}' cannot be used: {why}.");
+}
