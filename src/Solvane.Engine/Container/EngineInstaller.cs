@@ -2,6 +2,7 @@ using Solvane.Engine.Localization;
 using Solvane.Engine.Platform;
 using Solvane.Engine.Runtime;
 using Solvane.Engine.Tweening;
+using Solvane.Engine.Ui;
 
 namespace Solvane.Engine.Container;
 
@@ -49,6 +50,7 @@ public sealed class EngineInstaller : Installer
         Container.BindInstance(s.Backend.DrawLists);
         Container.BindInstance(s.Backend.Textures);
         Container.BindInstance(s.Backend.FontMetrics);
+        Container.Bind<RenderTexturePool>().AsSingle();
         // Made here rather than by the host: its update handler lives and ends with the project context.
         Container.Bind<TweenRunner>().AsSingle().NonLazy();
     }
