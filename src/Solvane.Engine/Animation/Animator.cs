@@ -5,10 +5,10 @@ using Solvane.Engine.Ui;
 namespace Solvane.Engine.Animation;
 
 /// <summary>
-/// Plays one clip at a time of its <see cref="Clips"/> on the bones below its object, found by object name. Each frame
-/// it advances by the loop's scaled time × <see cref="Speed"/> and poses every animated bone; bones the clip does not
-/// animate stay at their rest pose, which is the pose they had when the animator first met them. A clip the set
-/// lacks is reported once and leaves the rig as it is.
+/// Plays one clip at a time of its <see cref="Clips"/> on the bones below its object: the objects, found by name, that
+/// some clip of the set animates. Each frame it advances by the loop's scaled time × <see cref="Speed"/> and poses
+/// every bone; bones the current clip does not animate stay at their rest pose, the pose they had when the animator
+/// first played. A clip the set lacks is reported once and leaves the rig as it is.
 /// </summary>
 public sealed class Animator : Component
 {
@@ -93,10 +93,19 @@ public sealed class Animator : Component
         if (_bonesFound)
             return;
         _bonesFound = true;
+
+        // Only objects some clip of the set moves are bones; the rest of the rig is never touched.
+        var animated = new HashSet<string>(StringComparer.Ordinal);
+        foreach (var clip in Clips?.Clips ?? [])
+        {
+            foreach (var track in clip.Tracks)
+                animated.Add(track.Bone);
+        }
+
         foreach (var transform in SceneObject.GetComponentsInChildren<Transform>(includeInactive: true))
         {
             var name = transform.SceneObject.Name;
-            if (transform.SceneObject != SceneObject && !_bones.ContainsKey(name))
+            if (transform.SceneObject != SceneObject && animated.Contains(name) && !_bones.ContainsKey(name))
                 _bones.Add(name, new Bone(name, transform));
         }
     }
