@@ -44,9 +44,7 @@ public sealed class AnimationTestContainerTemplate
         var container = slot.AddComponent(new EmployeeContainer
         {
             IsFront = IsFront,
-            SortingOrderConfig = IsFront
-                ? IsSitting ? EmployeeSortingOrderConfig.SittingFront() : EmployeeSortingOrderConfig.Front()
-                : EmployeeSortingOrderConfig.Back(),
+            SortingOrderConfig = IsFront ? EmployeeSortingOrderConfig.Front() : EmployeeSortingOrderConfig.Back(),
         });
         if (IsSitting)
             AddStool(parent, name, position, scale);

@@ -4,26 +4,22 @@ namespace Solvane.UI.Components.Characters;
 
 /// <summary>
 /// How far back each body part is drawn in one slot: the part's local depth. Greater is farther, so it is drawn
-/// first; a part's clothes sit half a step in front of its skin. A slot seen from the front and one seen from behind,
-/// or one where the character sits, order the limbs differently.
+/// first; a part's clothes sit half a step in front of its skin. A slot seen from the front and one seen from behind
+/// order the limbs differently.
 /// </summary>
 public sealed class EmployeeSortingOrderConfig
 {
     public Dictionary<EmployeeBoneType, int> LocalZ = [];
 
-    /// <summary>Standing, seen from the front: the arms in front of the body, the legs behind it.</summary>
+    /// <summary>
+    /// Seen from the front, standing or sitting: the arms in front of the body, the legs behind it (a sitting
+    /// character's lap is under the hem of its jacket or dress).
+    /// </summary>
     public static EmployeeSortingOrderConfig Front() => Of(
         (EmployeeBoneType.Head, 0), (EmployeeBoneType.LeftShoulder, 1), (EmployeeBoneType.RightShoulder, 1),
         (EmployeeBoneType.LeftArm, 2), (EmployeeBoneType.RightArm, 2), (EmployeeBoneType.LeftHand, 3), (EmployeeBoneType.RightHand, 3),
         (EmployeeBoneType.Body, 4), (EmployeeBoneType.LeftThigh, 5), (EmployeeBoneType.RightThigh, 5),
         (EmployeeBoneType.LeftLeg, 6), (EmployeeBoneType.RightLeg, 6));
-
-    /// <summary>Sitting, seen from the front: the thighs come towards the viewer over the body, the shins hang behind them.</summary>
-    public static EmployeeSortingOrderConfig SittingFront() => Of(
-        (EmployeeBoneType.Head, 0), (EmployeeBoneType.LeftShoulder, 1), (EmployeeBoneType.RightShoulder, 1),
-        (EmployeeBoneType.LeftArm, 2), (EmployeeBoneType.RightArm, 2), (EmployeeBoneType.LeftHand, 3), (EmployeeBoneType.RightHand, 3),
-        (EmployeeBoneType.LeftThigh, 4), (EmployeeBoneType.RightThigh, 4), (EmployeeBoneType.LeftLeg, 5), (EmployeeBoneType.RightLeg, 5),
-        (EmployeeBoneType.Body, 6));
 
     /// <summary>Seen from behind, standing or sitting: the back hides the arms and the legs.</summary>
     public static EmployeeSortingOrderConfig Back() => Of(
