@@ -14,9 +14,9 @@ public sealed class CommandLineOptions
           --screenshot FILE    after the last frame, write a PNG of the window
           --seed N             seed the random source
           --scene NAME         start a developer scene instead of the game (gallery, characters)
-          --analytics-log      write analytics events to the log, checked against the naming rules, instead of the local file
           --bench-frames N     time N frames of the scene (default gallery) in a 1920x1080 window with no
-                               frame cap, then print the median and 95th percentile of our work and of the swap
+                               frame cap, then print the median and 95th percentile of our work and of the driver's
+          --analytics-log      write analytics events to the log, checked against the naming rules, instead of the local file
           --help               show this text
         """;
 
@@ -32,9 +32,9 @@ public sealed class CommandLineOptions
 
     public string? Scene { get; private set; }
 
-    public bool AnalyticsLog { get; private set; }
-
     public int? BenchFrames { get; private set; }
+
+    public bool AnalyticsLog { get; private set; }
 
     public bool ShowHelp { get; private set; }
 

@@ -14,7 +14,7 @@ public static class IconSheet
     public const string PictureFile = "icons.png";
     public const string DescriptionFile = "icons.json";
 
-    /// <summary>Rows of transparent pixels are given the colour of their neighbours this far out, so filtering never darkens edges.</summary>
+    /// <summary>How far from the ink transparent pixels take its colour.</summary>
     private const int BleedPasses = 8;
 
     public static int Count { get; } = Enum.GetValues<IconKind>().Length;
@@ -69,28 +69,15 @@ public static class IconSheet
                 ["codepoint"] = emoji is { } cp ? $"U+{cp:X4}" : null,
             };
         });
-        var document = new Dictionary<string, object>
-        {
-            ["texture"] = PictureFile,
-            ["width"] = Width,
-            ["height"] = Height,
-            ["sprites"] = sprites.ToList(),
-        };
-        return JsonSerializer.Serialize(document, new JsonSerializerOptions { WriteIndented = true }) + "\n";
+        return SheetFiles.Describe(PictureFile, Width, Height, sprites);
     }
 
     /// <summary>Writes the picture and its description into <paramref name="folder"/>; returns the two paths.</summary>
-    public static (string Picture, string Description) Write(string folder)
-    {
-        Directory.CreateDirectory(folder);
-        var picture = Path.Combine(folder, PictureFile);
-        var description = Path.Combine(folder, DescriptionFile);
-        File.WriteAllBytes(picture, PngFile.Encode(Width, Height, Draw()));
-        File.WriteAllText(description, Describe());
-        return (picture, description);
-    }
+    public static (string Picture, string Description) Write(string folder) =>
+        SheetFiles.Write(folder, PictureFile, Width, Height, Draw(), DescriptionFile, Describe());
 
-    private static void BleedColours(byte[] rgba, int width, int height)
+    /// <summary>Gives fully transparent pixels the colour of their inked neighbours, so filtering and mipmaps never darken edges.</summary>
+    internal static void BleedColours(byte[] rgba, int width, int height)
     {
         var known = new bool[width * height];
         for (var i = 0; i < known.Length; i++)

@@ -80,17 +80,17 @@ public sealed class CrashReportTests
 
         public IRenderer Renderer => _inner.Renderer;
 
-        public IDrawListRenderer DrawLists => _inner.DrawLists;
-
-        public ITextureStore Textures => _inner.Textures;
-
-        public IFontMetrics FontMetrics => _inner.FontMetrics;
-
         public IAudioBackend Audio => _inner.Audio;
 
         public IScreenInfo Screen => _inner.Screen;
 
         public ILinkOpener Links => _inner.Links;
+
+        public IDrawListRenderer DrawLists => _inner.DrawLists;
+
+        public ITextureStore Textures => _inner.Textures;
+
+        public IFontMetrics FontMetrics => _inner.FontMetrics;
 
         public int Width => _inner.Window.Width;
 

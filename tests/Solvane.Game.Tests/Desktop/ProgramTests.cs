@@ -45,6 +45,17 @@ public sealed class ProgramTests : IDisposable
     }
 
     [Fact]
+    public void Headless_gallery_runs_its_frames_and_exits_0()
+    {
+        var log = new MemoryLog();
+
+        Assert.Equal(0, RunHeadless(30, log, TestGameHost.GameAssetsDirectory, "--scene", "gallery"));
+
+        Assert.DoesNotContain(log.Entries, e => e.Level is LogLevel.Error or LogLevel.Exception);
+        Assert.Contains(log.Entries, e => e.Message == "Game host stopped after 30 frames.");
+    }
+
+    [Fact]
     public void Headless_run_of_600_frames_exits_0_without_a_window_or_screenshot()
     {
         var screenshot = Path.Combine(_dataDirectory, "shot.png");
