@@ -236,7 +236,7 @@ public sealed class AllAnimationsTestSceneController : Component
 
     private void AddSlot(AnimationTestContainerTemplate template, EmployeeAnimation animation, string displayName, string side, float x, float y)
     {
-        var name = $"{template.Name} [{EmployeeAnimator.AnimationNames[animation]}]";
+        var name = $"{template.Name} [{animation}]";
         // Mirrored left to right, as the studio's slots are.
         var container = template.Instantiate(SceneObject, name, new Vector3(x, y, 0f), new Vector3(-_containerScale, _containerScale, 1f));
         _slots.Add(new AnimationSlot(container, animation));

@@ -46,10 +46,9 @@ public sealed class CharactersApplicationTests : IDisposable
                 var transform = slot.Container.SceneObject.GetComponent<Transform>()!;
                 Assert.Equal(new Vector3((column - 3.5f) * 8f, slot.Container.IsFront ? 1.5f : -9.5f, 0f), transform.LocalPosition);
                 Assert.Equal(new Vector3(-10f, 10f, 1f), transform.LocalScale);
-                var clip = EmployeeAnimator.AnimationNames[animation];
-                Assert.EndsWith($" [{clip}]", slot.Container.SceneObject.Name);
+                Assert.EndsWith($" [{animation}]", slot.Container.SceneObject.Name);
                 Assert.StartsWith(AllAnimationsTestSceneController.IsSitting(animation) ? "Sitting" : "Standing", slot.Container.SceneObject.Name);
-                Assert.Equal(clip, slot.Employee!.Animator.Animator.CurrentClip!.Name);
+                Assert.Equal(EmployeeAnimator.AnimationNames[animation], slot.Employee!.Animator.Animator.CurrentClip!.Name);
             }
         }
 
