@@ -13,7 +13,7 @@ public sealed class CommandLineOptions
           --frames N           run N frames, then exit
           --screenshot FILE    after the last frame, write a PNG of the window
           --seed N             seed the random source
-          --scene NAME         start a developer scene instead of the game (gallery)
+          --scene NAME         start a developer scene instead of the game (gallery, characters)
           --bench-frames N     time N frames of the scene (default gallery) in a 1920x1080 window with no
                                frame cap, then print the median and 95th percentile of our work and of the driver's
           --analytics-log      write analytics events to the log, checked against the naming rules, instead of the local file

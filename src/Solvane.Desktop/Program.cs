@@ -1,10 +1,12 @@
 using Solvane.Core;
+using Solvane.Engine.Container;
 using Solvane.Engine.Localization;
 using Solvane.Engine.Platform;
 using Solvane.Engine.Raylib;
 using Solvane.Engine.Runtime;
 using Solvane.Engine.Settings;
 using Solvane.Scenes;
+using Solvane.Scenes.Characters;
 using Solvane.Scenes.Gallery;
 
 namespace Solvane.Desktop;
@@ -68,6 +70,8 @@ public static class Program
         using var ownedBackend = backend;
         if (scene == GalleryScene.Name)
             return RunGallery(options, settings, backend, log);
+        if (scene == CharactersScene.Name)
+            return RunCharacters(options, settings, backend, log);
 
         using var app = new GameApplication(settings, backend, log, new SystemClock());
         app.Loop.InstallAsR3Defaults();
@@ -131,6 +135,36 @@ public static class Program
 
             return WriteScreenshot(options, backend, log);
         }
+    }
+
+    private static int RunCharacters(CommandLineOptions options, GameApplicationSettings settings, IPlatformBackend backend, IEngineLog log)
+    {
+        using var viewer = new CharactersApplication(backend, log, settings.AssetsDirectory, options.Seed);
+        viewer.Loop.InstallAsR3Defaults();
+        try
+        {
+            viewer.Start();
+        }
+        catch (ContainerException e) when (DataError(e) is { } dataError)
+        {
+            log.Error(dataError.Message);
+            return 1;
+        }
+
+        RunUntilQuit(viewer.Host.RequestStop, () => viewer.Run(options.Frames));
+        return WriteScreenshot(options, backend, log);
+    }
+
+    /// <summary>A bad settings asset, picture description or clip file behind the container's wrapping.</summary>
+    private static Exception? DataError(Exception error)
+    {
+        for (var e = error.InnerException; e is not null; e = e.InnerException)
+        {
+            if (e is SettingsAssetException or InvalidDataException)
+                return e;
+        }
+
+        return null;
     }
 
     private static void RunUntilQuit(Action requestStop, Action run)

@@ -2,6 +2,7 @@ using Solvane.Engine.Localization;
 using Solvane.Engine.Platform;
 using Solvane.Engine.Runtime;
 using Solvane.Engine.Tweening;
+using Solvane.Engine.Ui;
 
 namespace Solvane.Engine.Container;
 
@@ -45,6 +46,7 @@ public sealed class EngineInstaller : Installer
         Container.BindInstance(s.Backend.DrawLists);
         Container.BindInstance(s.Backend.Textures);
         Container.BindInstance(s.Backend.FontMetrics);
+        Container.Bind<RenderTexturePool>().AsSingle();
         Container.BindInstance(s.CrashReports);
         Container.BindInstance<IDeviceLanguageSource>(s.DeviceLanguage ?? DeviceLanguageSource.FromOperatingSystem());
         Container.Bind<LocalizationSystem>().AsSingle().FromFactory(r => LocalizationSystem.LoadFromDirectory(
