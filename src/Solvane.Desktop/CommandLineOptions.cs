@@ -13,14 +13,14 @@ public sealed class CommandLineOptions
           --frames N           run N frames, then exit
           --screenshot FILE    after the last frame, write a PNG of the window
           --seed N             seed the random source
-          --scene NAME         start a developer scene instead of the game: gallery, or screen:ID to open one
-                               screen with sample parameters (screen:Toast, screen:InfinityToast, ...)
+          --scene NAME         start a developer scene instead of the game: gallery, characters, or screen:ID to
+                               open one screen with sample parameters (screen:Toast, screen:InfinityToast, ...)
           --script FILE        play FILE's input steps, one a line: wait N, click PATH, type TEXT, key NAME,
                                screenshot FILE; a step that cannot be done stops the run with exit code 3
           --dump-ui FILE       after the last frame, write the open screens with their texts and button paths as JSON
-          --analytics-log      write analytics events to the log, checked against the naming rules, instead of the local file
           --bench-frames N     time N frames of the scene (default gallery) in a 1920x1080 window with no
-                               frame cap, then print the median and 95th percentile of our work and of the swap
+                               frame cap, then print the median and 95th percentile of our work and of the driver's
+          --analytics-log      write analytics events to the log, checked against the naming rules, instead of the local file
           --help               show this text
         """;
 
@@ -36,9 +36,9 @@ public sealed class CommandLineOptions
 
     public string? Scene { get; private set; }
 
-    public bool AnalyticsLog { get; private set; }
-
     public int? BenchFrames { get; private set; }
+
+    public bool AnalyticsLog { get; private set; }
 
     public string? ScriptPath { get; private set; }
 

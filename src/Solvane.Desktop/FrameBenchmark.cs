@@ -7,8 +7,9 @@ namespace Solvane.Desktop;
 
 /// <summary>
 /// Times frames of a running scene with the frame cap off: our work (input, update, layout, building the draw list
-/// and issuing its draw calls, up to the swap) apart from the driver's swap. The first frames build font atlases and
-/// warm the JIT, so they run untimed.
+/// and putting its draws into raylib's batch, with the few flushes a clip or a render texture forces) apart from the
+/// driver's part (the batch handed to GL at the end of the frame, and the swap). A software GL rasterizes in that
+/// second part. The first frames build font atlases and warm the JIT, so they run untimed.
 /// </summary>
 internal sealed class FrameBenchmark
 {
@@ -51,6 +52,6 @@ internal sealed class FrameBenchmark
         bench: {Frames} frames at {width}x{height} ({commands} draw commands a frame), after {WarmUpFrames} untimed
           our work (update, layout, draw list, draw calls): median {FrameStatistics.Median(_work):0.000} ms, p95 {FrameStatistics.Percentile(_work, 95):0.000} ms
             of which issuing draw calls:                  median {FrameStatistics.Median(_drawCalls):0.000} ms, p95 {FrameStatistics.Percentile(_drawCalls, 95):0.000} ms
-          driver's swap:                                  median {FrameStatistics.Median(_swap):0.000} ms, p95 {FrameStatistics.Percentile(_swap, 95):0.000} ms
+          driver (final flush and swap):                  median {FrameStatistics.Median(_swap):0.000} ms, p95 {FrameStatistics.Percentile(_swap, 95):0.000} ms
         """);
 }

@@ -7,6 +7,7 @@ using Solvane.Engine.Runtime;
 using Solvane.Engine.Settings;
 using Solvane.Engine.Ui;
 using Solvane.Scenes;
+using Solvane.Scenes.Characters;
 using Solvane.Scenes.Gallery;
 using Solvane.Testing;
 using Solvane.UI.Core;
@@ -88,6 +89,8 @@ public static class Program
         using var ownedBackend = backend;
         if (scene == GalleryScene.Name)
             return RunGallery(options, settings, backend, log);
+        if (scene == CharactersScene.Name)
+            return RunCharacters(options, settings, backend, log);
 
         // A scripted run takes its input from the script alone, never from the real mouse and keyboard.
         var scripted = script is null ? null : new ScriptedInputBackend(backend);
@@ -207,6 +210,36 @@ public static class Program
 
             return WriteScreenshot(options, backend, log);
         }
+    }
+
+    private static int RunCharacters(CommandLineOptions options, GameApplicationSettings settings, IPlatformBackend backend, IEngineLog log)
+    {
+        using var viewer = new CharactersApplication(backend, log, settings.AssetsDirectory, options.Seed);
+        viewer.Loop.InstallAsR3Defaults();
+        try
+        {
+            viewer.Start();
+        }
+        catch (ContainerException e) when (DataError(e) is { } dataError)
+        {
+            log.Error(dataError.Message);
+            return 1;
+        }
+
+        RunUntilQuit(viewer.Host.RequestStop, () => viewer.Run(options.Frames));
+        return WriteScreenshot(options, backend, log);
+    }
+
+    /// <summary>A bad settings asset, picture description or clip file behind the container's wrapping.</summary>
+    private static Exception? DataError(Exception error)
+    {
+        for (var e = error.InnerException; e is not null; e = e.InnerException)
+        {
+            if (e is SettingsAssetException or InvalidDataException)
+                return e;
+        }
+
+        return null;
     }
 
     private static void RunUntilQuit(Action requestStop, Action run)

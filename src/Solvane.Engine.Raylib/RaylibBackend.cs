@@ -52,12 +52,16 @@ public sealed class RaylibBackend : IPlatformBackend
             // Escape is the game's back key, never a way out.
             RL.SetExitKey(KeyboardKey.Null);
 
-            _window = new RaylibWindow(log, options.TargetFrameRate);
+            // Everything is flat and drawn back to front; the UI's quads and triangles come in either winding.
+            Rlgl.DisableBackfaceCulling();
+
+            var pass = new WindowPass();
+            _window = new RaylibWindow(log, options.TargetFrameRate, pass);
             _fonts = new FontAtlasCache(family, glyphs);
             _textures = new RaylibTextureStore(assets);
-            DrawListRenderer = new RaylibDrawListRenderer(_textures, _fonts);
+            DrawListRenderer = new RaylibDrawListRenderer(_textures, _fonts, pass);
             Input = new RaylibInput(_window);
-            Renderer = new RaylibRenderer(_fonts);
+            Renderer = new RaylibRenderer(_fonts, pass);
             Screen = new RaylibScreenInfo(_window);
             Links = new SystemLinkOpener(log);
             _audio = new RaylibAudio(options.TryInitAudio, log, assets);

@@ -17,21 +17,28 @@ namespace Solvane.Engine.Raylib;
 public sealed class RaylibRenderer : IRenderer
 {
     private readonly FontAtlasCache _fonts;
+    private readonly WindowPass _pass;
     private DrawGlyph[] _glyphs = new DrawGlyph[64];
 
-    internal RaylibRenderer(FontAtlasCache fonts)
+    internal RaylibRenderer(FontAtlasCache fonts, WindowPass pass)
     {
         _fonts = fonts;
+        _pass = pass;
     }
 
-    public void Clear(Color color) => RL.ClearBackground(ToRaylib(color));
+    /// <summary>Clears the window; held back until the first drawing into it, so camera passes come first.</summary>
+    public void Clear(Color color) => _pass.RequestClear(color);
 
-    public void FillRectangle(float x, float y, float width, float height, Color color) =>
+    public void FillRectangle(float x, float y, float width, float height, Color color)
+    {
+        _pass.Start();
         RL.DrawRectangleRec(new Rectangle(x, y, width, height), ToRaylib(color));
+    }
 
     public void DrawText(string text, float x, float y, float size, Color color)
     {
         ArgumentNullException.ThrowIfNull(text);
+        _pass.Start();
         var count = 0;
         var pen = 0f;
         var previous = -1;

@@ -1,4 +1,5 @@
 using Solvane.Engine.Platform;
+using Solvane.Engine.Raylib.Drawing;
 using Solvane.Engine.Runtime;
 using RL = Raylib_cs.Raylib;
 
@@ -18,9 +19,12 @@ public sealed class RaylibWindow : IWindow
     private bool _inFrame;
     private bool _hasPresentedFrame;
 
-    internal RaylibWindow(IEngineLog log, int targetFrameRate)
+    private readonly WindowPass _pass;
+
+    internal RaylibWindow(IEngineLog log, int targetFrameRate, WindowPass pass)
     {
         _log = log;
+        _pass = pass;
         _ownerThreadId = Environment.CurrentManagedThreadId;
         TargetFrameRate = targetFrameRate;
     }
@@ -82,6 +86,7 @@ public sealed class RaylibWindow : IWindow
             throw new InvalidOperationException("BeginFrame was called twice without EndFrame.");
         _inFrame = true;
         RL.BeginDrawing();
+        _pass.BeginFrame();
     }
 
     public void EndFrame()
@@ -89,6 +94,9 @@ public sealed class RaylibWindow : IWindow
         EnsureOwnerThread();
         if (!_inFrame)
             throw new InvalidOperationException("EndFrame was called without BeginFrame.");
+
+        // A frame that only cleared still shows the clear.
+        _pass.Start();
         RL.EndDrawing();
         _inFrame = false;
         _hasPresentedFrame = true;

@@ -14,15 +14,18 @@ public static class Program
         {
             Console.WriteLine("usage: Solvane.Tools TOOL [ARGS]");
             Console.WriteLine($"  {DurabilityWriter.ToolName} DATA_DIR   save two stores in a loop (for the durability check)");
+            Console.WriteLine($"  {IconSheetTool.ToolName} [FOLDER]   draw the icon sheet and the 9-sliced frames (default: assets/sprites)");
             Console.WriteLine($"  {SkinPartsTool.ToolName} [FOLDER] [--preview FILE]   paint the character skin and wear pictures");
             Console.WriteLine($"  {SoundEffectsTool.ToolName} [FOLDER]   synthesize the sound effects (default: assets/audio/sfx)");
             Console.WriteLine($"  {MusicTool.ToolName} [FOLDER]   render the music loops (default: assets/audio/music)");
-            Console.WriteLine($"  {IconSheetTool.ToolName} [FOLDER]   draw the icon sprite sheet (default: assets/sprites)");
             return args.Length == 0 ? 2 : 0;
         }
 
         if (args[0] == DurabilityWriter.ToolName)
             return DurabilityWriter.Run(args[1..]);
+
+        if (args[0] == IconSheetTool.ToolName)
+            return IconSheetTool.Run(args[1..]);
 
         if (args[0] == SkinPartsTool.ToolName)
             return SkinPartsTool.Run(args[1..]);
@@ -32,9 +35,6 @@ public static class Program
 
         if (args[0] == MusicTool.ToolName)
             return MusicTool.Run(args[1..]);
-
-        if (args[0] == IconSheetTool.ToolName)
-            return IconSheetTool.Run(args[1..]);
 
         Console.Error.WriteLine($"Unknown tool '{args[0]}'.");
         return 2;

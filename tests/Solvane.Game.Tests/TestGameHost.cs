@@ -32,6 +32,7 @@ public sealed class TestGameHost : IDisposable
         DataDirectory = dataDirectory ?? Path.Combine(Path.GetTempPath(), "solvane-tests", Guid.NewGuid().ToString("N"));
         if (consentAnswered)
             AnswerConsent(DataDirectory);
+        // Pictures load from the same assets the game reads, so their sizes are the real ones.
         Backend = new HeadlessBackend(assetsDirectory: assetsDirectory ?? GameAssetsDirectory);
         Clock = new ManualClock(new DateTime(2026, 1, 5, 10, 0, 0, DateTimeKind.Utc));
         var settings = new GameApplicationSettings(DataDirectory, assetsDirectory ?? GameAssetsDirectory, batchMode, seed: 1234)

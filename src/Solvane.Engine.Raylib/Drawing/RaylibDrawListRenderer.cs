@@ -12,8 +12,8 @@ namespace Solvane.Engine.Raylib.Drawing;
 /// Draws a <see cref="DrawList"/> through raylib's batch. Everything goes out as textured quads (a triangle is a quad
 /// with its last corner doubled; rounded boxes and shadows are 9-sliced pictures), so the batch never switches
 /// primitive mode and only a texture change starts a new GL draw; <see cref="BatchOrder"/> groups each run between
-/// clip changes by texture, so there are few. Back-face culling is off while the list is drawn: the UI's geometry
-/// comes in either winding. Must run on the window's thread, inside a frame.
+/// clip changes by texture, so there are few. The UI's geometry comes in either winding, so the backend opens its
+/// window with back-face culling off. Must run on the window's thread, inside a frame.
 /// </summary>
 public sealed class RaylibDrawListRenderer : IDrawListRenderer, IDisposable
 {
@@ -30,12 +30,13 @@ public sealed class RaylibDrawListRenderer : IDrawListRenderer, IDisposable
     private ShapePicture[] _runShapes = new ShapePicture[256];
     private bool _scissorOn;
 
-    public RaylibDrawListRenderer(RaylibTextureStore textures, FontAtlasCache fonts)
+    private readonly WindowPass _pass;
+
+    internal RaylibDrawListRenderer(RaylibTextureStore textures, FontAtlasCache fonts, WindowPass pass)
     {
-        ArgumentNullException.ThrowIfNull(textures);
-        ArgumentNullException.ThrowIfNull(fonts);
         _textures = textures;
         _fonts = fonts;
+        _pass = pass;
     }
 
     public RaylibTextureStore Textures => _textures;
@@ -48,8 +49,6 @@ public sealed class RaylibDrawListRenderer : IDrawListRenderer, IDisposable
         _fonts.BeginFrame();
         _shapes.BeginFrame();
         _clips.Reset(RL.GetScreenWidth(), RL.GetScreenHeight());
-        Rlgl.DrawRenderBatchActive();
-        Rlgl.DisableBackfaceCulling();
         var inTarget = false;
         var commands = drawList.Commands;
         try
@@ -58,6 +57,8 @@ public sealed class RaylibDrawListRenderer : IDrawListRenderer, IDisposable
             while (i < commands.Length)
             {
                 ref readonly var command = ref commands[i];
+                if (!inTarget && command.Kind is not (DrawCommandKind.BeginTarget or DrawCommandKind.EndTarget))
+                    _pass.Start();
                 switch (command.Kind)
                 {
                     case DrawCommandKind.PushClip:
@@ -92,12 +93,11 @@ public sealed class RaylibDrawListRenderer : IDrawListRenderer, IDisposable
         }
         finally
         {
-            // A list that ends inside a clip or a pass must not leave raylib drawing the next frame into it.
+            // A list that ends inside a clip or a pass must not leave raylib drawing the next frame into it. What is
+            // still batched goes to the driver at the end of the frame, with the swap.
             ClearScissor();
             if (inTarget)
                 EndTarget(true);
-            Rlgl.DrawRenderBatchActive();
-            Rlgl.EnableBackfaceCulling();
         }
     }
 
@@ -206,7 +206,6 @@ public sealed class RaylibDrawListRenderer : IDrawListRenderer, IDisposable
             return false;
         ClearScissor();
         RL.BeginTextureMode(target);
-        Rlgl.DisableBackfaceCulling();
         RL.ClearBackground(ToRaylib(command.Color));
         _clips.Reset(target.Texture.Width, target.Texture.Height);
         return true;

@@ -14,6 +14,7 @@ public sealed class RaylibTextureStore : ITextureStore, IDisposable
     private readonly Dictionary<string, TextureHandle> _loaded = new(StringComparer.Ordinal);
     private readonly List<Texture2D> _textures = [default];
     private readonly Dictionary<int, RenderTexture2D> _targets = new();
+    private readonly HashSet<int> _copies = [];
 
     public RaylibTextureStore(string assetRoot)
     {
@@ -82,6 +83,74 @@ public sealed class RaylibTextureStore : ITextureStore, IDisposable
         _textures[texture.Texture.Id] = default;
     }
 
+    public TextureHandle CopyToTexture(RenderTexture source)
+    {
+        ArgumentNullException.ThrowIfNull(source);
+        if (!_targets.TryGetValue(source.Texture.Id, out var target))
+            throw new InvalidOperationException($"Render texture '{source.Name}' was released or does not belong to this renderer.");
+
+        var image = RL.LoadImageFromTexture(target.Texture);
+        Texture2D texture;
+        try
+        {
+            // GL keeps render textures bottom row first; the copy is an ordinary picture, top row first.
+            RL.ImageFlipVertical(ref image);
+            RL.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8A8);
+            texture = RL.LoadTextureFromImage(image);
+        }
+        finally
+        {
+            RL.UnloadImage(image);
+        }
+
+        if (texture.Id == 0)
+            throw new InvalidOperationException($"The copy of render texture '{source.Name}' could not be uploaded; is this the window's thread?");
+        RL.SetTextureFilter(texture, TextureFilter.Bilinear);
+        RL.SetTextureWrap(texture, TextureWrap.Clamp);
+        var handle = Add(texture, isRenderTarget: false);
+        _copies.Add(handle.Id);
+        return handle;
+    }
+
+    public void Unload(TextureHandle texture)
+    {
+        if (!_copies.Remove(texture.Id))
+            return;
+        RL.UnloadTexture(_textures[texture.Id]);
+        _textures[texture.Id] = default;
+    }
+
+    /// <summary>The pixels of an ordinary texture (a loaded picture or a copy) as straight RGBA, rows top to bottom.</summary>
+    public byte[] ReadPixels(TextureHandle texture)
+    {
+        var gpu = TextureOf(texture);
+        if (gpu.Id == 0 || texture.IsRenderTarget)
+            throw new InvalidOperationException($"Texture {texture.Id} is not a live ordinary texture of this renderer.");
+        return Pixels(gpu, flip: false);
+    }
+
+    private static byte[] Pixels(Texture2D texture, bool flip)
+    {
+        var image = RL.LoadImageFromTexture(texture);
+        try
+        {
+            if (flip)
+                RL.ImageFlipVertical(ref image);
+            RL.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8A8);
+            var pixels = new byte[image.Width * image.Height * 4];
+            unsafe
+            {
+                new ReadOnlySpan<byte>(image.Data, pixels.Length).CopyTo(pixels);
+            }
+
+            return pixels;
+        }
+        finally
+        {
+            RL.UnloadImage(image);
+        }
+    }
+
     /// <summary>The GPU texture behind a handle; id 0 when there is none (never loaded, or released).</summary>
     public Texture2D TextureOf(TextureHandle handle) =>
         handle.Id > 0 && handle.Id < _textures.Count ? _textures[handle.Id] : default;
@@ -99,23 +168,7 @@ public sealed class RaylibTextureStore : ITextureStore, IDisposable
         if (!_targets.TryGetValue(texture.Texture.Id, out var target))
             throw new InvalidOperationException($"Render texture '{texture.Name}' was released or does not belong to this renderer.");
 
-        var image = RL.LoadImageFromTexture(target.Texture);
-        try
-        {
-            RL.ImageFlipVertical(ref image);
-            RL.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8A8);
-            var pixels = new byte[image.Width * image.Height * 4];
-            unsafe
-            {
-                new ReadOnlySpan<byte>(image.Data, pixels.Length).CopyTo(pixels);
-            }
-
-            return pixels;
-        }
-        finally
-        {
-            RL.UnloadImage(image);
-        }
+        return Pixels(target.Texture, flip: true);
     }
 
     public void Dispose()
@@ -124,6 +177,9 @@ public sealed class RaylibTextureStore : ITextureStore, IDisposable
             RL.UnloadRenderTexture(target);
         foreach (var (_, handle) in _loaded)
             RL.UnloadTexture(_textures[handle.Id]);
+        foreach (var id in _copies)
+            RL.UnloadTexture(_textures[id]);
+        _copies.Clear();
         _targets.Clear();
         _loaded.Clear();
         _textures.Clear();

@@ -2,6 +2,7 @@ using Solvane.Engine.Localization;
 using Solvane.Engine.Platform;
 using Solvane.Engine.Runtime;
 using Solvane.Engine.Tweening;
+using Solvane.Engine.Ui;
 
 namespace Solvane.Engine.Container;
 
@@ -42,13 +43,14 @@ public sealed class EngineInstaller : Installer
         Container.BindInstance(s.Backend.Audio);
         Container.BindInstance(s.Backend.Screen);
         Container.BindInstance(s.Backend.Links);
+        Container.BindInstance(s.Backend.DrawLists);
+        Container.BindInstance(s.Backend.Textures);
+        Container.BindInstance(s.Backend.FontMetrics);
+        Container.Bind<RenderTexturePool>().AsSingle();
         Container.BindInstance(s.CrashReports);
         Container.BindInstance<IDeviceLanguageSource>(s.DeviceLanguage ?? DeviceLanguageSource.FromOperatingSystem());
         Container.Bind<LocalizationSystem>().AsSingle().FromFactory(r => LocalizationSystem.LoadFromDirectory(
             Path.Combine(s.Environment.AssetsDirectory, LocalizationFolder), s.Log, r.Resolve<IDeviceLanguageSource>()));
-        Container.BindInstance(s.Backend.DrawLists);
-        Container.BindInstance(s.Backend.Textures);
-        Container.BindInstance(s.Backend.FontMetrics);
         // Made here rather than by the host: its update handler lives and ends with the project context.
         Container.Bind<TweenRunner>().AsSingle().NonLazy();
     }

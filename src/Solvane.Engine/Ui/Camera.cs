@@ -32,12 +32,10 @@ public sealed class Camera : Component
         ?? throw new InvalidOperationException($"Camera on '{SceneObject.Path}' needs a Transform on the same object.");
 
     /// <summary>Draws once in this frame's draw phase (portraits, pictures rendered on demand).</summary>
-    public void Render()
-    {
-        var system = SceneObject.LiveLoop?.Ui ?? _system
-            ?? throw new InvalidOperationException($"Camera on '{SceneObject.Path}' is not in a scene with a UI system.");
-        system.RequestRender(this);
-    }
+    public void Render() => Ui.RequestRender(this);
+
+    /// <summary>Draws into <see cref="TargetTexture"/> at once and hands the pass to the renderer (see <see cref="UiSystem.RenderNow"/>).</summary>
+    public void RenderNow() => Ui.RenderNow(this);
 
     /// <summary>World (y up) to the pixels of a target of the given size (y down).</summary>
     public Matrix3x2 WorldToTarget(float width, float height)
@@ -46,6 +44,9 @@ public sealed class Camera : Component
         var center = Transform.Position;
         return Matrix3x2.CreateTranslation(-center.X, -center.Y) * Matrix3x2.CreateScale(scale, -scale) * Matrix3x2.CreateTranslation(width * 0.5f, height * 0.5f);
     }
+
+    private UiSystem Ui => SceneObject.LiveLoop?.Ui ?? _system
+        ?? throw new InvalidOperationException($"Camera on '{SceneObject.Path}' is not in a scene with a UI system.");
 
     protected internal override void OnEnable()
     {

@@ -10,6 +10,7 @@ public sealed class HeadlessTextureStore : ITextureStore
 {
     private readonly Dictionary<string, TextureHandle> _loaded = new(StringComparer.Ordinal);
     private readonly HashSet<RenderTexture> _live = [];
+    private readonly HashSet<int> _copies = [];
     private readonly string _assetRoot;
     private int _nextId = 1;
 
@@ -20,6 +21,9 @@ public sealed class HeadlessTextureStore : ITextureStore
     }
 
     public IReadOnlyCollection<RenderTexture> LiveRenderTextures => _live;
+
+    /// <summary>Ids of the copies made by <see cref="CopyToTexture"/> and not unloaded yet.</summary>
+    public IReadOnlyCollection<int> LiveCopies => _copies;
 
     /// <summary>A texture of a given size that no file backs: pictures made by tests.</summary>
     public TextureHandle Create(int width, int height)
@@ -56,6 +60,18 @@ public sealed class HeadlessTextureStore : ITextureStore
         texture.IsReleased = true;
         _live.Remove(texture);
     }
+
+    public TextureHandle CopyToTexture(RenderTexture source)
+    {
+        ArgumentNullException.ThrowIfNull(source);
+        if (source.IsReleased || !_live.Contains(source))
+            throw new InvalidOperationException($"Render texture '{source.Name}' was released or does not belong to this store.");
+        var copy = new TextureHandle(_nextId++, source.Width, source.Height);
+        _copies.Add(copy.Id);
+        return copy;
+    }
+
+    public void Unload(TextureHandle texture) => _copies.Remove(texture.Id);
 
     private static (int Width, int Height) ReadPngSize(string path)
     {

@@ -13,4 +13,14 @@ public interface ITextureStore
 
     /// <summary>Frees a render texture; drawing it afterwards draws nothing. Releasing twice is harmless.</summary>
     void Release(RenderTexture texture);
+
+    /// <summary>
+    /// A new ordinary texture holding what a render texture shows now, right side up, 8-bit RGBA without mip levels.
+    /// The caller owns it and frees it with <see cref="Unload"/>. Call it after the camera has drawn (see
+    /// <see cref="UiSystem.RenderNow"/>).
+    /// </summary>
+    TextureHandle CopyToTexture(RenderTexture source);
+
+    /// <summary>Frees a texture made by <see cref="CopyToTexture"/>; pictures loaded from assets stay. Freeing twice is harmless.</summary>
+    void Unload(TextureHandle texture);
 }

@@ -25,6 +25,7 @@ public sealed class UiSystem : IDisposable
     private readonly List<Camera> _cameraOrder = [];
     private readonly List<SpriteRenderer> _sprites = [];
     private readonly List<SpriteRenderer> _visibleSprites = [];
+    private readonly DrawList _immediate = new();
     private readonly List<Selectable> _selectables = [];
     private readonly List<RectTransform> _layoutRoots = [];
     private readonly HashSet<RectTransform> _layoutRootSet = new(ReferenceEqualityComparer.Instance);
@@ -102,6 +103,21 @@ public sealed class UiSystem : IDisposable
     {
         UpdateCanvasRoots();
         RunLayoutPass();
+    }
+
+    /// <summary>
+    /// Draws one camera into its target texture now, outside the frame's draw list, and hands that pass to the
+    /// renderer at once: what a picture made on demand needs before it reads the texture back. A camera without a
+    /// live target draws nothing.
+    /// </summary>
+    public void RenderNow(Camera camera)
+    {
+        ArgumentNullException.ThrowIfNull(camera);
+        if (camera.TargetTexture is not { IsReleased: false } target)
+            return;
+        _immediate.Clear(target.Width, target.Height);
+        DrawCamera(_immediate, camera, target);
+        _renderer?.Render(_immediate);
     }
 
     /// <summary>The graphic the pointer would hit at a window point (pixels from the top left), front to back.</summary>
@@ -351,14 +367,14 @@ public sealed class UiSystem : IDisposable
                 var target = camera.TargetTexture;
                 if (target is { IsReleased: true } || (target is null) != (pass == 1))
                     continue;
-                DrawCamera(camera, target);
+                DrawCamera(DrawList, camera, target);
             }
         }
 
         _cameraOrder.Clear();
     }
 
-    private void DrawCamera(Camera camera, RenderTexture? target)
+    private void DrawCamera(DrawList list, Camera camera, RenderTexture? target)
     {
         _visibleSprites.Clear();
         var mask = camera.CullingMask;
@@ -374,12 +390,12 @@ public sealed class UiSystem : IDisposable
         var width = target?.Width ?? _window.Width;
         var height = target?.Height ?? _window.Height;
         if (target is not null)
-            DrawList.BeginTarget(target.Texture, camera.BackgroundColor);
+            list.BeginTarget(target.Texture, camera.BackgroundColor);
         var worldToTarget = camera.WorldToTarget(width, height);
         for (var i = 0; i < _visibleSprites.Count; i++)
-            _visibleSprites[i].Populate(DrawList, worldToTarget);
+            _visibleSprites[i].Populate(list, worldToTarget);
         if (target is not null)
-            DrawList.EndTarget();
+            list.EndTarget();
         _visibleSprites.Clear();
     }
 

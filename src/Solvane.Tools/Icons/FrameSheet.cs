@@ -1,5 +1,4 @@
 using System.Numerics;
-using System.Text.Json;
 
 namespace Solvane.Tools.Icons;
 
@@ -41,7 +40,7 @@ public static class FrameSheet
 
     public static string Describe()
     {
-        var sprites = Names.Select((name, i) => new Dictionary<string, object>
+        var sprites = Names.Select((name, i) => new Dictionary<string, object?>
         {
             ["index"] = i,
             ["name"] = name,
@@ -50,18 +49,10 @@ public static class FrameSheet
             ["width"] = CellSize,
             ["height"] = CellSize,
             ["border"] = new[] { Border, Border, Border, Border },
-        }).ToList();
-        var document = new Dictionary<string, object> { ["texture"] = PictureFile, ["width"] = Width, ["height"] = Height, ["sprites"] = sprites };
-        return JsonSerializer.Serialize(document, new JsonSerializerOptions { WriteIndented = true }) + "\n";
+        });
+        return SheetFiles.Describe(PictureFile, Width, Height, sprites);
     }
 
-    public static (string Picture, string Description) Write(string folder)
-    {
-        Directory.CreateDirectory(folder);
-        var picture = Path.Combine(folder, PictureFile);
-        var description = Path.Combine(folder, DescriptionFile);
-        File.WriteAllBytes(picture, PngFile.Encode(Width, Height, Draw()));
-        File.WriteAllText(description, Describe());
-        return (picture, description);
-    }
+    public static (string Picture, string Description) Write(string folder) =>
+        SheetFiles.Write(folder, PictureFile, Width, Height, Draw(), DescriptionFile, Describe());
 }

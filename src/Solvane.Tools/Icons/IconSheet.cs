@@ -69,26 +69,12 @@ public static class IconSheet
                 ["codepoint"] = emoji is { } cp ? $"U+{cp:X4}" : null,
             };
         });
-        var document = new Dictionary<string, object>
-        {
-            ["texture"] = PictureFile,
-            ["width"] = Width,
-            ["height"] = Height,
-            ["sprites"] = sprites.ToList(),
-        };
-        return JsonSerializer.Serialize(document, new JsonSerializerOptions { WriteIndented = true }) + "\n";
+        return SheetFiles.Describe(PictureFile, Width, Height, sprites);
     }
 
     /// <summary>Writes the picture and its description into <paramref name="folder"/>; returns the two paths.</summary>
-    public static (string Picture, string Description) Write(string folder)
-    {
-        Directory.CreateDirectory(folder);
-        var picture = Path.Combine(folder, PictureFile);
-        var description = Path.Combine(folder, DescriptionFile);
-        File.WriteAllBytes(picture, PngFile.Encode(Width, Height, Draw()));
-        File.WriteAllText(description, Describe());
-        return (picture, description);
-    }
+    public static (string Picture, string Description) Write(string folder) =>
+        SheetFiles.Write(folder, PictureFile, Width, Height, Draw(), DescriptionFile, Describe());
 
     /// <summary>Gives fully transparent pixels the colour of their inked neighbours, so filtering and mipmaps never darken edges.</summary>
     internal static void BleedColours(byte[] rgba, int width, int height)

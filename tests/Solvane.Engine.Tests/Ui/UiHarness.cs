@@ -13,12 +13,12 @@ internal sealed class UiHarness : IDisposable
 {
     public const float Frame60 = 1f / 60f;
 
-    public UiHarness(int width = 1920, int height = 1080)
+    public UiHarness(int width = 1920, int height = 1080, IDrawListRenderer? renderer = null)
     {
         Backend = new HeadlessBackend(width, height);
         Loop = new GameLoop(Log);
         Scenes = new SceneManager(Loop);
-        Ui = new UiSystem(Loop, Backend.Window, Backend.Input);
+        Ui = new UiSystem(Loop, Backend.Window, Backend.Input, renderer);
         Scenes.RegisterScene("Ui", _ => { });
         Scene = Scenes.LoadAdditive("Ui");
         Input = new UiTestInput(Ui, Backend.Input, RunFrame);

@@ -92,11 +92,66 @@ public sealed class WorldRenderingTests
         Assert.Empty(h.Commands(DrawCommandKind.BeginTarget));
     }
 
+    [Fact]
+    public void Rendering_a_camera_now_hands_the_renderer_its_pass_alone_and_a_copy_of_the_texture_outlives_the_pooled_target()
+    {
+        var renderer = new RecordingRenderer();
+        using var h = new UiHarness(renderer: renderer);
+        var textures = new HeadlessTextureStore();
+        using var pool = new RenderTexturePool(textures);
+        var sprite = new Sprite("part", textures.Create(8, 8), new UiRect(0f, 0f, 8f, 8f));
+        var preview = h.Ui.Layers.Define("Preview");
+        var rig = h.Scene.CreateObject("Rig");
+        rig.AddComponent(new Transform());
+        AddPart(rig, "Near", sprite, 0, -1f, 1);
+        AddPart(rig, "Far", sprite, 0, 1f, 2);
+        RenderLayers.SetLayerRecursively(rig, preview);
+        var other = h.Scene.CreateObject("Other");
+        other.AddComponent(new Transform());
+        AddPart(other, "Elsewhere", sprite, 0, 0f, 3);
+        var cameraObject = h.Scene.CreateObject("Camera");
+        cameraObject.AddComponent(new Transform());
+        var camera = cameraObject.AddComponent(new Camera { CullingMask = h.Ui.Layers.MaskOf("Preview"), BackgroundColor = new Color(9, 9, 9, 0) });
+        camera.Enabled = false;
+
+        camera.RenderNow();
+        Assert.Empty(renderer.Lists);
+
+        var target = pool.Get(64, 32);
+        camera.TargetTexture = target;
+        camera.RenderNow();
+        var copy = textures.CopyToTexture(target);
+        camera.TargetTexture = null;
+        pool.Return(target);
+
+        var pass = Assert.Single(renderer.Lists);
+        Assert.Equal([DrawCommandKind.BeginTarget, DrawCommandKind.Image, DrawCommandKind.Image, DrawCommandKind.EndTarget], pass.Select(c => c.Kind));
+        Assert.Equal(target.Texture, pass[0].Texture);
+        Assert.Equal(new Color(9, 9, 9, 0), pass[0].Color);
+        Assert.Equal(new byte[] { 2, 1 }, pass[1..3].Select(c => c.Color.R));
+        Assert.Equal((64, 32, false), (copy.Width, copy.Height, copy.IsRenderTarget));
+        Assert.Contains(copy.Id, textures.LiveCopies);
+
+        // The next picture of that size borrows the same texture; the copy stays until its owner unloads it.
+        Assert.Same(target, pool.Get(64, 32));
+        Assert.NotSame(target, pool.Get(64, 32));
+        textures.Unload(copy);
+        Assert.Empty(textures.LiveCopies);
+        Assert.Throws<InvalidOperationException>(() => pool.Return(textures.CreateRenderTexture("Stranger", 4, 4)));
+    }
+
     private static SceneObject AddPart(SceneObject rig, string name, Sprite sprite, int sortingOrder, float z, byte red)
     {
         var part = rig.CreateChild(name);
         part.AddComponent(new Transform { LocalPosition = new Vector3(0f, 0f, z) });
         part.AddComponent(new SpriteRenderer { Sprite = sprite, SortingOrder = sortingOrder, Color = new Color(red, 0, 0) });
         return part;
+    }
+
+    private sealed class RecordingRenderer : IDrawListRenderer
+    {
+        public List<DrawCommand[]> Lists { get; } = [];
+
+        public void Render(DrawList drawList) => Lists.Add(drawList.Commands.ToArray());
     }
 }

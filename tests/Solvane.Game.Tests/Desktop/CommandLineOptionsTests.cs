@@ -34,8 +34,21 @@ public sealed class CommandLineOptionsTests
         Assert.False(options.Headless);
     }
 
+    [Fact]
+    public void Bench_frames_are_a_count_of_windowed_frames()
+    {
+        var options = CommandLineOptions.TryParse(["--bench-frames", "600"], out var error);
+
+        Assert.Null(error);
+        Assert.Equal(600, options!.BenchFrames);
+        Assert.Null(options.Scene);
+    }
+
     [Theory]
     [InlineData("unknown option '--bogus'", "--bogus")]
+    [InlineData("--bench-frames needs a whole number of at least 1", "--bench-frames", "0")]
+    [InlineData("--bench-frames needs a whole number of at least 1", "--bench-frames")]
+    [InlineData("--bench-frames times the window's drawing and cannot run --headless", "--headless", "--bench-frames", "10")]
     [InlineData("--frames needs a whole number of at least 1", "--frames", "0")]
     [InlineData("--frames needs a whole number of at least 1", "--frames", "many")]
     [InlineData("--frames needs a whole number of at least 1", "--frames")]

@@ -45,6 +45,19 @@ public sealed class ProgramTests : IDisposable
         Assert.Contains("usage: Solvane", stderr.ToString());
     }
 
+    [Theory]
+    [InlineData("gallery")]
+    [InlineData("characters")]
+    public void Headless_developer_scene_runs_its_frames_and_exits_0(string scene)
+    {
+        var log = new MemoryLog();
+
+        Assert.Equal(0, RunHeadless(30, log, TestGameHost.GameAssetsDirectory, "--scene", scene));
+
+        Assert.DoesNotContain(log.Entries, e => e.Level is LogLevel.Error or LogLevel.Exception);
+        Assert.Contains(log.Entries, e => e.Message == "Game host stopped after 30 frames.");
+    }
+
     [Fact]
     public void Headless_run_of_600_frames_exits_0_without_a_window_or_screenshot()
     {
@@ -96,6 +109,23 @@ public sealed class ProgramTests : IDisposable
 
         var error = Assert.Single(log.Entries, e => e.Level == LogLevel.Error);
         Assert.Contains(expected, error.Message);
+    }
+
+    [Fact]
+    public void A_broken_clip_file_ends_the_animation_viewer_with_one_message_and_a_failure_code()
+    {
+        var assets = Path.Combine(_dataDirectory, "assets");
+        Directory.CreateDirectory(assets);
+        foreach (var folder in new[] { "settings", "employeeSkinAssets" })
+            Directory.CreateSymbolicLink(Path.Combine(assets, folder), Path.Combine(TestGameHost.GameAssetsDirectory, folder));
+        Directory.CreateDirectory(Path.Combine(assets, "animations"));
+        File.WriteAllText(Path.Combine(assets, "animations", "employee.json"), """{ "sets": { "front": [ { "name": "stay_idle", "keys": [] } ] } }""");
+        var log = new MemoryLog();
+
+        Assert.Equal(1, RunHeadless(10, log, assets, "--scene", "characters"));
+
+        var error = Assert.Single(log.Entries, e => e.Level == LogLevel.Error);
+        Assert.Contains("clip 'front/stay_idle' needs a number \"length\"", error.Message);
     }
 
     [Fact]

@@ -21,6 +21,7 @@ public static class TestWindow
 
     public static void SkipWithoutDisplay()
     {
+        XServerKeepAlive.Ensure();
         var problem = RaylibBackend.FindDisplayProblem();
         Skip.If(problem is not null, $"No window can be opened here: {problem}.");
     }

@@ -1,3 +1,4 @@
+using Solvane.Scenes.Characters;
 using Solvane.Scenes.Gallery;
 
 namespace Solvane.Scenes;
@@ -5,5 +6,5 @@ namespace Solvane.Scenes;
 /// <summary>The developer scenes that "--scene NAME" can start instead of the game.</summary>
 public static class DeveloperScenes
 {
-    public static IReadOnlyList<string> Names { get; } = [GalleryScene.Name];
+    public static IReadOnlyList<string> Names { get; } = [GalleryScene.Name, CharactersScene.Name];
 }
