@@ -27,7 +27,8 @@ public sealed class TestGameHost : IDisposable
         bool useAnalyticsLog = false,
         IDeviceLanguageSource? deviceLanguage = null,
         string? dataDirectory = null,
-        bool consentAnswered = false)
+        bool consentAnswered = false,
+        IDrawListRenderer? drawLists = null)
     {
         DataDirectory = dataDirectory ?? Path.Combine(Path.GetTempPath(), "solvane-tests", Guid.NewGuid().ToString("N"));
         if (consentAnswered)
@@ -39,7 +40,7 @@ public sealed class TestGameHost : IDisposable
         {
             UseAnalyticsLog = useAnalyticsLog,
         };
-        App = new GameApplication(settings, Backend, Log, Clock, extraInstallers, deviceLanguage ?? new FixedDeviceLanguage());
+        App = new GameApplication(settings, Backend, Log, Clock, extraInstallers, deviceLanguage ?? new FixedDeviceLanguage(), drawLists);
     }
 
     public string DataDirectory { get; }

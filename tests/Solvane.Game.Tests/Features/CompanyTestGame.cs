@@ -1,6 +1,7 @@
 using Solvane.Core;
 using Solvane.Core.Company;
 using Solvane.Engine.Container;
+using Solvane.Engine.Ui;
 using Solvane.Features.Analytics;
 using Solvane.Features.Analytics.Consent;
 using Solvane.Features.GameDate;
@@ -26,7 +27,8 @@ public sealed class CompanyTestGame : IDisposable
     public CompanyTestGame(
         IReadOnlyDictionary<string, string>? settings = null,
         IReadOnlyList<Installer>? extraInstallers = null,
-        bool recordAnalytics = false)
+        bool recordAnalytics = false,
+        IDrawListRenderer? drawLists = null)
     {
         if (recordAnalytics)
         {
@@ -56,7 +58,7 @@ public sealed class CompanyTestGame : IDisposable
             File.WriteAllText(Path.Combine(folder, name + ".json"), json);
 
         // The player has answered the analytics question on this device, so start-up opens no screen.
-        Host = new TestGameHost(assetsDirectory: _assets, extraInstallers: extraInstallers, consentAnswered: true);
+        Host = new TestGameHost(assetsDirectory: _assets, extraInstallers: extraInstallers, consentAnswered: true, drawLists: drawLists);
         try
         {
             Host.App.Start();

@@ -34,7 +34,8 @@ public sealed class GameApplication : IDisposable
         IEngineLog log,
         IRealClock clock,
         IReadOnlyList<Installer>? extraInstallers = null,
-        IDeviceLanguageSource? deviceLanguage = null)
+        IDeviceLanguageSource? deviceLanguage = null,
+        IDrawListRenderer? drawLists = null)
     {
         _backend = backend;
         _settings = settings;
@@ -55,7 +56,8 @@ public sealed class GameApplication : IDisposable
 
         // The clear is registered before the UI system's draw handler, so it comes first each frame.
         _phaseHandlers.Add(Loop.AddPhaseHandler(LoopPhase.Draw, () => _backend.Renderer.Clear(Background)));
-        Ui = new UiSystem(Loop, backend.Window, backend.Input, backend.DrawLists, backend.FontMetrics);
+        // What draws the UI's list: the backend's own unless a caller watches it (a test records the lists).
+        Ui = new UiSystem(Loop, backend.Window, backend.Input, drawLists ?? backend.DrawLists, backend.FontMetrics);
         ProjectContext = new ProjectContext(
             [
                 new EngineInstaller(services),

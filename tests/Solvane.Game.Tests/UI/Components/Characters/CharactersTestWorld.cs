@@ -22,7 +22,7 @@ internal sealed class CharactersTestWorld : IDisposable
 
     public CharactersTestWorld()
     {
-        _game = new CompanyTestGame(extraInstallers: [new TestUiInstaller(Renderer), new EmployeeCharactersInstaller()]);
+        _game = new CompanyTestGame(extraInstallers: [new EmployeeCharactersInstaller()], drawLists: Renderer);
 
         // A loaded company, so the calendar can run while a test resumes it.
         _game.CreateAndLoad();
@@ -66,12 +66,6 @@ internal sealed class CharactersTestWorld : IDisposable
     public void Frames(int count) => _game.Host.App.Run(count);
 
     public void Dispose() => _game.Dispose();
-
-    private sealed class TestUiInstaller(IDrawListRenderer renderer) : Installer
-    {
-        public override void InstallBindings() => Container.Bind<UiSystem>().AsSingle().FromFactory(r =>
-            new UiSystem(r.Resolve<GameLoop>(), r.Resolve<IWindow>(), r.Resolve<IInput>(), renderer));
-    }
 }
 
 /// <summary>Keeps a copy of every draw list it is handed.</summary>
