@@ -34,6 +34,29 @@ public sealed class LayoutGroupTests
     }
 
     [Fact]
+    public void A_wrapped_text_in_a_vertical_group_is_as_tall_as_its_lines_at_the_width_the_group_gives_it()
+    {
+        using var h = new UiHarness();
+        var group = MakeGroup(h, new VerticalLayoutGroup
+        {
+            ChildControlWidth = true,
+            ChildControlHeight = true,
+            ChildForceExpandWidth = true,
+            ChildForceExpandHeight = false,
+        }, width: 400f, height: 600f);
+        var child = AddChildren(group, 1, new Vector2(100f, 100f))[0];
+        // 40 characters of 10 px at size 20: 400 px, one line in the group's width but four in the old 100 px.
+        child.SceneObject.AddComponent(new TextLabel { Text = "aaaa aaaa aaaa aaaa aaaa aaaa aaaa aaaa", FontSize = 20f, WordWrap = true });
+        // Its rectangle was already read at the old size, as drawing or a hit test would.
+        Assert.Equal(100f, child.Rect.Width);
+
+        h.Ui.ForceLayout();
+
+        Assert.Equal(400f, child.Rect.Width);
+        Assert.Equal(24f, child.Rect.Height, 3);
+    }
+
+    [Fact]
     public void A_horizontal_group_with_child_control_gives_preferred_sizes_then_shares_what_is_left_by_flexibility()
     {
         using var h = new UiHarness();
