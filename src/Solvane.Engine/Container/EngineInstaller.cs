@@ -1,3 +1,4 @@
+using Solvane.Engine.Audio;
 using Solvane.Engine.Localization;
 using Solvane.Engine.Platform;
 using Solvane.Engine.Runtime;
@@ -51,5 +52,6 @@ public sealed class EngineInstaller : Installer
         Container.BindInstance(s.Backend.FontMetrics);
         // Made here rather than by the host: its update handler lives and ends with the project context.
         Container.Bind<TweenRunner>().AsSingle().NonLazy();
+        Container.Bind<AudioSystem>().AsSingle();
     }
 }

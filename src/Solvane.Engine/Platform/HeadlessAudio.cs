@@ -4,4 +4,6 @@ namespace Solvane.Engine.Platform;
 public sealed class HeadlessAudio : IAudioBackend
 {
     public bool IsAvailable => false;
+
+    public IAudioStream? OpenStream(Audio.AudioClip clip) => null;
 }

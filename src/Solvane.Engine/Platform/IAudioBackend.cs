@@ -4,4 +4,7 @@ namespace Solvane.Engine.Platform;
 public interface IAudioBackend
 {
     bool IsAvailable { get; }
+
+    /// <summary>Opens a clip for streaming; null without a device or when the file cannot be opened.</summary>
+    IAudioStream? OpenStream(Audio.AudioClip clip);
 }

@@ -10,6 +10,7 @@ using Solvane.Features.Money;
 using Solvane.Features.ResearchPoints;
 using Solvane.Features.Studio;
 using Solvane.Features.Timeline;
+using Solvane.Sound;
 
 namespace Solvane.Core;
 
@@ -29,6 +30,7 @@ public static class GameInstallers
         new GameDateEpochsSettingsInstaller(settings),
         new StudioUpgradeSettingsInstaller(settings),
         new EmployeesSettingsInstaller(settings),
+        new SoundSettingsInstaller(settings),
         new CompanyInstaller(),
         new TimelineInstaller(),
         new GameDateInstaller(),
@@ -38,5 +40,6 @@ public static class GameInstallers
         new ResearchPointsInstaller(),
         new EmployeesInstaller(),
         new CompanyCreatorInstaller(),
+        new SoundInstaller(GameAudioMixer.Create()),
     ];
 }
