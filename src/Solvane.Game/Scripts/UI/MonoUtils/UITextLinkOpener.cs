@@ -18,7 +18,7 @@ public sealed class UITextLinkOpener : Component, IPointerClickHandler
 
     public static bool IsWebAddress(string? id) =>
         id is not null
-        && (id.StartsWith("http://", StringComparison.OrdinalIgnoreCase) || id.StartsWith("https://", StringComparison.OrdinalIgnoreCase));
+        && (id.StartsWith("http://", StringComparison.Ordinal) || id.StartsWith("https://", StringComparison.Ordinal));
 
     public void OnPointerClick(PointerEventData eventData)
     {
