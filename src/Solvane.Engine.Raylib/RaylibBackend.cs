@@ -60,7 +60,7 @@ public sealed class RaylibBackend : IPlatformBackend
             Renderer = new RaylibRenderer(_fonts);
             Screen = new RaylibScreenInfo(_window);
             Links = new SystemLinkOpener(log);
-            _audio = new RaylibAudio(options.TryInitAudio, log);
+            _audio = new RaylibAudio(options.TryInitAudio, log, assets);
         }
         catch
         {

@@ -4,8 +4,8 @@ using Solvane.Engine.Runtime;
 namespace Solvane.Engine.Audio;
 
 /// <summary>
-/// Owns the audio sources and moves them on once a frame, on unscaled time, after the game's per-frame work; also
-/// reads clips from the assets. Sources live until the system ends with the project context.
+/// Owns the streamed (music) sources and moves them on once a frame, on unscaled time, after the game's per-frame work; also
+/// reads their clips from the assets. Sources live until the system ends with the project context.
 /// </summary>
 public sealed class AudioSystem : IDisposable
 {
@@ -13,7 +13,7 @@ public sealed class AudioSystem : IDisposable
     private readonly EngineTime _time;
     private readonly IEngineLog _log;
     private readonly EngineEnvironment _environment;
-    private readonly List<AudioSource> _sources = [];
+    private readonly List<MusicSource> _sources = [];
     private readonly Dictionary<string, AudioClip?> _clips = new(StringComparer.Ordinal);
     private readonly IDisposable _updateHandler;
 
@@ -28,28 +28,27 @@ public sealed class AudioSystem : IDisposable
 
     public IAudioBackend Backend => _backend;
 
-    public AudioSource CreateSource(string name)
+    public MusicSource CreateMusicSource(string name)
     {
-        var source = new AudioSource(name, _backend);
+        var source = new MusicSource(name, _backend);
         _sources.Add(source);
         return source;
     }
 
     /// <summary>
-    /// The clip at a path under the assets folder (or an absolute path), read once; a missing or unreadable file is
-    /// logged once and gives null, so the sound is simply silent.
+    /// A clip to stream, at a path under the assets folder, read once for its format only (the stream reads the
+    /// samples); a missing or unreadable file is logged once and gives null, so that track is simply skipped.
     /// </summary>
-    public AudioClip? LoadClip(string? path)
+    public AudioClip? LoadStreamClip(string? path)
     {
         if (string.IsNullOrWhiteSpace(path))
             return null;
         if (_clips.TryGetValue(path, out var cached))
             return cached;
-        var full = Path.IsPathRooted(path) ? path : Path.Combine(_environment.AssetsDirectory, path);
         AudioClip? clip = null;
         try
         {
-            clip = AudioClip.FromWavFile(full);
+            clip = new AudioClip(path, WavInfo.Read(Path.Combine(_environment.AssetsDirectory, path)), 0);
         }
         catch (Exception e) when (e is IOException or InvalidDataException or UnauthorizedAccessException)
         {

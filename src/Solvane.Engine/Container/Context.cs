@@ -135,6 +135,20 @@ public abstract class Context : IResolver, IDisposable
         return Guard(type, () => ConstructorActivator.Create(type, arguments, Scope));
     }
 
+    /// <summary>
+    /// Instantiates a registered template under <paramref name="parent"/>; when its root carries a
+    /// <see cref="TemplateContext"/>, the template's own container is made under this one and started before the call
+    /// returns, so everything it binds is already bound and initialized. A failing container takes the new objects
+    /// away again and the error names the template.
+    /// </summary>
+    public SceneObject InstantiateTemplate(string resourcePath, SceneObject parent)
+    {
+        ArgumentNullException.ThrowIfNull(resourcePath);
+        ArgumentNullException.ThrowIfNull(parent);
+        var templates = Resolve<TemplateRegistry>();
+        return templates.Instantiate(resourcePath, parent, root => root.GetComponent<TemplateContext>()?.StartUnder(this));
+    }
+
     public override string ToString() => $"{Kind} context '{Name}'";
 
     private ILifetimeScope Scope =>

@@ -6,12 +6,13 @@ namespace Solvane.Engine.Platform;
 /// <summary>The backend of tests and batch runs: no window, no device, deterministic.</summary>
 public sealed class HeadlessBackend : IPlatformBackend
 {
-    /// <param name="assetsDirectory">Where pictures are looked up (their sizes are read from the PNG files).</param>
+    /// <param name="assetsDirectory">Where pictures and sounds are looked up (sizes and lengths are read from the files).</param>
     public HeadlessBackend(int width = HeadlessWindow.DefaultWidth, int height = HeadlessWindow.DefaultHeight, string assetsDirectory = "")
     {
         Window = new HeadlessWindow(width, height);
         Screen = new HeadlessScreenInfo(Window);
         Textures = new HeadlessTextureStore(assetsDirectory);
+        Audio = new HeadlessAudio(assetsDirectory);
     }
 
     public HeadlessWindow Window { get; }
@@ -20,7 +21,7 @@ public sealed class HeadlessBackend : IPlatformBackend
 
     public HeadlessRenderer Renderer { get; } = new();
 
-    public HeadlessAudio Audio { get; } = new();
+    public HeadlessAudio Audio { get; }
 
     public HeadlessDrawListRenderer DrawLists { get; } = new();
 

@@ -32,7 +32,10 @@ public sealed class TemplateRegistry
         _instantiateHooks.Add(hook);
     }
 
-    public SceneObject Instantiate(string resourcePath, SceneObject parent)
+    public SceneObject Instantiate(string resourcePath, SceneObject parent) => Instantiate(resourcePath, parent, null);
+
+    /// <param name="wire">Runs on the new root after the hooks, before anything in it wakes (a caller's own wiring).</param>
+    public SceneObject Instantiate(string resourcePath, SceneObject parent, Action<SceneObject>? wire)
     {
         ArgumentNullException.ThrowIfNull(resourcePath);
         ArgumentNullException.ThrowIfNull(parent);
@@ -49,6 +52,7 @@ public sealed class TemplateRegistry
                 throw new InvalidOperationException("its build did not return a new child of the parent it was given");
             foreach (var hook in _instantiateHooks.ToArray())
                 hook(root);
+            wire?.Invoke(root);
             return root;
         }
         catch (Exception exception)

@@ -67,7 +67,8 @@ public sealed class SpriteAtlas
                     throw Bad(descriptionPath, $"sprite '{name}' lies outside the {texture.Width}x{texture.Height} picture");
                 if (sprites.Any(s => s.Index == index || s.Sprite.Name == name))
                     throw Bad(descriptionPath, $"sprite '{name}' (index {index}) is listed twice");
-                sprites.Add((index, new Sprite(name, texture, rect)));
+                var border = Border(entry, name, rect, descriptionPath);
+                sprites.Add((index, new Sprite(name, texture, rect, border)));
             }
 
             var byIndex = new Sprite?[sprites.Count == 0 ? 0 : sprites.Max(s => s.Index) + 1];
@@ -75,6 +76,20 @@ public sealed class SpriteAtlas
                 byIndex[index] = sprite;
             return new SpriteAtlas(texture, byIndex);
         }
+    }
+
+    /// <summary>The optional 9-slice border, [left, top, right, bottom] in pixels.</summary>
+    private static SpriteBorder Border(JsonElement entry, string name, UiRect rect, string file)
+    {
+        if (!entry.TryGetProperty("border", out var value) || value.ValueKind == JsonValueKind.Null)
+            return SpriteBorder.None;
+        if (value.ValueKind != JsonValueKind.Array || value.GetArrayLength() != 4
+            || value.EnumerateArray().Any(v => v.ValueKind != JsonValueKind.Number || !v.TryGetInt32(out var n) || n < 0))
+            throw Bad(file, $"sprite '{name}' has a border that is not four whole numbers [left, top, right, bottom]");
+        var sides = value.EnumerateArray().Select(v => (float)v.GetInt32()).ToArray();
+        if (sides[0] + sides[2] > rect.Width || sides[1] + sides[3] > rect.Height)
+            throw Bad(file, $"sprite '{name}' has a border wider than itself");
+        return new SpriteBorder(sides[0], sides[1], sides[2], sides[3]);
     }
 
     private static string String(JsonElement element, string field, string file) =>

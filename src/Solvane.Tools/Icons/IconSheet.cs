@@ -14,7 +14,7 @@ public static class IconSheet
     public const string PictureFile = "icons.png";
     public const string DescriptionFile = "icons.json";
 
-    /// <summary>Rows of transparent pixels are given the colour of their neighbours this far out, so filtering never darkens edges.</summary>
+    /// <summary>How far from the ink transparent pixels take its colour.</summary>
     private const int BleedPasses = 8;
 
     public static int Count { get; } = Enum.GetValues<IconKind>().Length;
@@ -90,7 +90,8 @@ public static class IconSheet
         return (picture, description);
     }
 
-    private static void BleedColours(byte[] rgba, int width, int height)
+    /// <summary>Gives fully transparent pixels the colour of their inked neighbours, so filtering and mipmaps never darken edges.</summary>
+    internal static void BleedColours(byte[] rgba, int width, int height)
     {
         var known = new bool[width * height];
         for (var i = 0; i < known.Length; i++)

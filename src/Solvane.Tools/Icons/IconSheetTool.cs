@@ -1,6 +1,6 @@
 namespace Solvane.Tools.Icons;
 
-/// <summary>"icons [FOLDER]": draws the icon sheet into assets/sprites (or FOLDER).</summary>
+/// <summary>"icons [FOLDER]": draws the icon sheet and the 9-sliced frames into assets/sprites (or FOLDER).</summary>
 public static class IconSheetTool
 {
     public const string ToolName = "icons";
@@ -18,6 +18,8 @@ public static class IconSheetTool
         {
             var (picture, description) = IconSheet.Write(folder);
             Console.WriteLine($"Wrote {picture} ({IconSheet.Width}x{IconSheet.Height}, {IconSheet.Count} icons) and {description}.");
+            (picture, description) = FrameSheet.Write(folder);
+            Console.WriteLine($"Wrote {picture} ({FrameSheet.Width}x{FrameSheet.Height}, 9-sliced frames) and {description}.");
             return 0;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)

@@ -21,7 +21,7 @@ public sealed class SpriteAtlasTests : IDisposable
         Write("""
             {"texture": "sheet.png", "sprites": [
               {"index": 0, "name": "coin", "x": 0, "y": 0, "width": 128, "height": 128},
-              {"index": 2, "name": "heart", "x": 128, "y": 64, "width": 64, "height": 64}]}
+              {"index": 2, "name": "heart", "x": 128, "y": 64, "width": 64, "height": 64, "border": [8, 4, 8, 12]}]}
             """);
 
         var atlas = SpriteAtlas.Load(new HeadlessTextureStore(_assets), _assets, "sprites/sheet.json");
@@ -31,6 +31,8 @@ public sealed class SpriteAtlasTests : IDisposable
         Assert.Same(atlas[2], atlas.Find("heart"));
         Assert.Equal(new UiRect(0.5f, 0.5f, 0.25f, 0.5f), atlas[2].Uv);
         Assert.Equal(atlas.Texture, atlas[0].Texture);
+        Assert.Equal(new SpriteBorder(8, 4, 8, 12), atlas[2].Border);
+        Assert.True(atlas[0].Border.IsNone);
         Assert.Throws<ArgumentOutOfRangeException>(() => atlas[1]);
     }
 
@@ -42,6 +44,8 @@ public sealed class SpriteAtlasTests : IDisposable
     [InlineData("""{"texture": "sheet.png", "sprites": [{"index": 0, "name": "a", "x": 0, "y": 0, "width": 8, "height": 8}, {"index": 0, "name": "b", "x": 0, "y": 0, "width": 8, "height": 8}]}""", "twice")]
     [InlineData("""{"texture": "sheet.png", "sprites": [{"index": -1, "name": "a", "x": 0, "y": 0, "width": 8, "height": 8}]}""", "index -1")]
     [InlineData("""{"texture": "sheet.png", "sprites": [""", "cannot be read")]
+    [InlineData("""{"texture": "sheet.png", "sprites": [{"index": 0, "name": "a", "x": 0, "y": 0, "width": 8, "height": 8, "border": [1, 2]}]}""", "four whole numbers")]
+    [InlineData("""{"texture": "sheet.png", "sprites": [{"index": 0, "name": "a", "x": 0, "y": 0, "width": 8, "height": 8, "border": [5, 0, 5, 0]}]}""", "wider than itself")]
     public void BadDescription_FailsNamingTheFileAndTheFault(string json, string expected)
     {
         Write(json);

@@ -32,7 +32,7 @@ internal sealed class MusicRig : IDisposable
 
     public MusicService Service { get; }
 
-    public AudioSource Source => Service.Source ?? throw new InvalidOperationException("No music is playing.");
+    public MusicSource Source => Service.Source ?? throw new InvalidOperationException("No music is playing.");
 
     /// <summary>Writes a silent mono clip of <paramref name="seconds"/> and returns its path under the assets.</summary>
     public string Clip(string name, float seconds)

@@ -25,6 +25,11 @@ public sealed class IconSheetTests
             worst = Math.Max(worst, Math.Abs(drawn[i] - committed[i]));
         Assert.True(worst <= 2, $"assets/sprites/{IconSheet.PictureFile} is out of date (a channel differs by {worst}); run the icons tool.");
         Assert.Equal(IconSheet.Describe(), File.ReadAllText(Path.Combine(SpritesFolder, IconSheet.DescriptionFile)));
+
+        var (frameWidth, frameHeight, frames) = DecodeOwnPng(File.ReadAllBytes(Path.Combine(SpritesFolder, FrameSheet.PictureFile)));
+        Assert.Equal((FrameSheet.Width, FrameSheet.Height), (frameWidth, frameHeight));
+        Assert.True(frames.Zip(FrameSheet.Draw()).All(p => Math.Abs(p.First - p.Second) <= 2), $"assets/sprites/{FrameSheet.PictureFile} is out of date; run the icons tool.");
+        Assert.Equal(FrameSheet.Describe(), File.ReadAllText(Path.Combine(SpritesFolder, FrameSheet.DescriptionFile)));
     }
 
     [Fact]
@@ -82,6 +87,9 @@ public sealed class IconSheetTests
         Assert.True(EmojiSpriteMap.Default.TryGetSprite(0x1F525, out var fire));
         Assert.True(EmojiSpriteMap.Default.TryGetSprite(0x2B50, out var star));
         Assert.Equal(("fire", "glowing_star"), (atlas[fire].Name, atlas[star].Name));
+
+        var frames = SpriteAtlas.Load(new HeadlessTextureStore(TestGameHost.GameAssetsDirectory), TestGameHost.GameAssetsDirectory, "sprites/frames.json");
+        Assert.Equal(SpriteBorder.All(FrameSheet.Border), frames.Find("badge")!.Border);
     }
 
     [Fact]
@@ -92,6 +100,7 @@ public sealed class IconSheetTests
         {
             Assert.Equal(0, IconSheetTool.Run([folder]));
             Assert.Equal(IconSheet.Describe(), File.ReadAllText(Path.Combine(folder, IconSheet.DescriptionFile)));
+            Assert.True(File.Exists(Path.Combine(folder, FrameSheet.PictureFile)));
             var (width, height, _) = DecodeOwnPng(File.ReadAllBytes(Path.Combine(folder, IconSheet.PictureFile)));
             Assert.Equal((IconSheet.Width, IconSheet.Height), (width, height));
         }

@@ -21,7 +21,7 @@ public sealed class MusicService : IInitializable, ITickable
     private readonly AudioMixer? _mixer;
     private readonly List<AudioClip?> _tracks = [];
 
-    private AudioSource? _source;
+    private MusicSource? _source;
     private int _trackIndex;
     private int _playsOfCurrentTrack;
     private int _previousTimeSamples;
@@ -52,7 +52,7 @@ public sealed class MusicService : IInitializable, ITickable
     public float TargetVolume => Math.Clamp(_config?.Volume ?? 1f, 0f, 1f);
 
     /// <summary>The playing source; null when the playlist has nothing to play.</summary>
-    public AudioSource? Source => _source;
+    public MusicSource? Source => _source;
 
     public State CurrentState => _state;
 
@@ -71,12 +71,12 @@ public sealed class MusicService : IInitializable, ITickable
         if (_config is null || _config.Tracks.Count == 0)
             return;
         foreach (var path in _config.Tracks)
-            _tracks.Add(_audio.LoadClip(path));
+            _tracks.Add(_audio.LoadStreamClip(path));
         var first = FindTrack(0);
         if (first < 0)
             return;
 
-        _source = _audio.CreateSource("MusicPlayer");
+        _source = _audio.CreateMusicSource("MusicPlayer");
         if (_mixer is not null)
         {
             var groups = _mixer.FindMatchingGroups(MusicGroupName);

@@ -12,6 +12,7 @@ namespace Solvane.Scenes.Gallery;
 public sealed class GalleryApplication : IDisposable
 {
     public const string IconSheetPath = "sprites/icons.json";
+    public const string FrameSheetPath = "sprites/frames.json";
 
     private readonly IPlatformBackend _backend;
     private readonly SceneManager _scenes;
@@ -32,9 +33,11 @@ public sealed class GalleryApplication : IDisposable
         Ui = new UiSystem(Loop, backend.Window, backend.Input, renderer ?? backend.DrawLists, backend.FontMetrics);
         _tweens = new TweenRunner(Loop);
         Icons = SpriteAtlas.Load(backend.Textures, assetsDirectory, IconSheetPath);
+        var frames = SpriteAtlas.Load(backend.Textures, assetsDirectory, FrameSheetPath);
         Ui.InlineSprites = Icons.Sprites;
         _scenes = new SceneManager(Loop);
-        _scenes.RegisterScene(GalleryScene.Name, scene => GalleryScene.Build(scene, Icons, _tweens));
+        var resources = new GalleryResources(Icons, frames, _tweens, backend.Textures, Ui.Layers, Loop.Time);
+        _scenes.RegisterScene(GalleryScene.Name, scene => GalleryScene.Build(scene, resources));
     }
 
     public GameLoop Loop { get; }

@@ -21,11 +21,13 @@ public static class GalleryScene
     public const float ScrollRowHeight = 84f;
     public const int SelectedItem = 2;
 
-    public static void Build(Scene scene, SpriteAtlas icons, TweenRunner tweens)
+    public const string PortraitLayer = "Gallery portrait";
+
+    public static void Build(Scene scene, GalleryResources resources)
     {
         ArgumentNullException.ThrowIfNull(scene);
-        ArgumentNullException.ThrowIfNull(icons);
-        ArgumentNullException.ThrowIfNull(tweens);
+        ArgumentNullException.ThrowIfNull(resources);
+        var icons = resources.Icons;
         var canvas = UiObjects.CreateCanvas(scene, "Gallery");
         var background = UiObjects.CreateChild(canvas.SceneObject, "Background");
         background.StretchToParent();
@@ -41,10 +43,11 @@ public static class GalleryScene
         var status = Label(root, "Status", 1232, 104, 640, 36, "Click, drag, type · Нажмите, тащите, пишите", GalleryStyle.CaptionSize, GalleryStyle.MutedText,
             align: HorizontalTextAlignment.Right);
 
-        var modal = BuildModal(root, tweens, status);
+        var modal = BuildModal(root, resources.Tweens, status);
         BuildButtons(root, icons, modal, status);
         BuildPopUpPreview(root);
         BuildScrollView(root, icons, status);
+        BuildImages(scene, root, resources);
         BuildRichText(root, status);
         BuildSwitchesAndSliders(root, status);
         BuildInputFields(root, status);
@@ -132,9 +135,9 @@ public static class GalleryScene
 
     private static void BuildScrollView(SceneObject root, SpriteAtlas icons, TextLabel status)
     {
-        var card = Card(root, "Scroll", 640, 160, 560, 872, "Scroll view · Список");
+        var card = Card(root, "Scroll", 640, 160, 560, 560, "Scroll view · Список");
         Label(card, "Count", 32, 70, 496, 30, $"{ScrollItemCount} items · {ScrollItemCount} строк", GalleryStyle.CaptionSize, GalleryStyle.MutedText);
-        var view = Box(card, "View", 24, 112, 512, 736).SceneObject;
+        var view = Box(card, "View", 24, 112, 512, 424).SceneObject;
         var scroll = view.AddComponent(new ScrollRect { Horizontal = false });
         var viewport = UiObjects.CreateChild(view, "Viewport");
         viewport.StretchToParent();
@@ -177,6 +180,71 @@ public static class GalleryScene
                 outline.SceneObject.AddComponent(new RoundedBox { Color = GalleryStyle.Primary, Radius = 12, OutlineThickness = GalleryStyle.SelectionOutline, RaycastTarget = false });
             }
         }
+    }
+
+    /// <summary>
+    /// Pictures: a camera's live view of a few world sprites through a raw image, the triangle graphic, a 9-sliced
+    /// badge, a row of stars filled across, and a clock filled round.
+    /// </summary>
+    private static void BuildImages(Scene scene, SceneObject root, GalleryResources resources)
+    {
+        var icons = resources.Icons;
+        var card = Card(root, "Images", 640, 744, 560, 288, "Images · Картинки");
+
+        var layer = resources.Layers.Define(PortraitLayer);
+        var world = scene.CreateObject("Portrait world");
+        world.AddComponent(new Transform { LocalPosition = new Vector3(0, -100, 0) });
+        var cameraObject = world.CreateChild("Camera");
+        cameraObject.AddComponent(new Transform());
+        var target = resources.Textures.CreateRenderTexture("Gallery portrait", 256, 256);
+        cameraObject.AddComponent(new Camera
+        {
+            OrthographicSize = 1.2f,
+            TargetTexture = target,
+            CullingMask = 1 << layer,
+            BackgroundColor = GalleryStyle.RaisedPanel,
+        });
+        (string Icon, float X, float Y, int Order, bool Spins)[] props = [("film_reel", -0.55f, -0.45f, 0, true), ("camera", 0.25f, 0.15f, 1, false), ("star", 0.7f, 0.75f, 2, false)];
+        foreach (var (icon, x, y, order, spins) in props)
+        {
+            var prop = world.CreateChild(icon);
+            prop.AddComponent(new Transform { LocalPosition = new Vector3(x, y, 0) });
+            prop.AddComponent(new SpriteRenderer { Sprite = icons.Find(icon), SortingOrder = order });
+            if (spins)
+                prop.AddComponent(new Spin(resources.Time));
+        }
+
+        RenderLayers.SetLayerRecursively(world, layer);
+
+        Panel(card, "Portrait frame", 28, 80, 148, 148, GalleryStyle.Divider, 14);
+        Box(card, "Portrait", 32, 84, 140, 140).SceneObject.AddComponent(new RawImage { RenderTexture = target, RaycastTarget = false });
+        Label(card, "Portrait caption", 28, 236, 148, 30, "Камера", GalleryStyle.CaptionSize, GalleryStyle.MutedText, align: HorizontalTextAlignment.Center);
+
+        var triangle = Box(card, "Triangle", 204, 84, 148, 136).SceneObject.AddComponent(new SkillTriangle { RaycastTarget = false });
+        triangle.SetSkills(0.9f, 0.55f, 0.75f);
+        Label(card, "Triangle caption", 196, 236, 164, 30, "Skill triangle", GalleryStyle.CaptionSize, GalleryStyle.MutedText, align: HorizontalTextAlignment.Center);
+
+        var badge = Box(card, "Badge", 372, 80, 160, 56).SceneObject;
+        badge.AddComponent(new Image { Sprite = resources.Frames.Find("badge"), Type = ImageType.Sliced, PixelsPerUnitMultiplier = 2f, RaycastTarget = false });
+        Label(badge, "Label", 12, 0, 136, 52, "Новинка", GalleryStyle.CaptionSize, GalleryStyle.PrimaryText, bold: true, align: HorizontalTextAlignment.Center);
+
+        // A rating of 7 out of 10 in half stars, as the movie cards show it.
+        float[] fills = [1f, 1f, 1f, 0.5f, 0f];
+        for (var i = 0; i < fills.Length; i++)
+        {
+            Icon(card, $"Star {i + 1} back", 372 + i * 32, 150, 30, icons.Find("star")!, 0.25f);
+            var star = Icon(card, $"Star {i + 1}", 372 + i * 32, 150, 30, icons.Find("star")!);
+            star.Type = ImageType.Filled;
+            star.FillMethod = ImageFillMethod.Horizontal;
+            star.FillAmount = fills[i];
+        }
+
+        Icon(card, "Clock back", 372, 192, 44, icons.Find("clock")!, 0.25f);
+        var clock = Icon(card, "Clock", 372, 192, 44, icons.Find("clock")!);
+        clock.Type = ImageType.Filled;
+        clock.FillMethod = ImageFillMethod.Radial360;
+        clock.FillAmount = 0.7f;
+        Label(card, "Clock caption", 424, 192, 108, 44, "70 %", GalleryStyle.BodySize, GalleryStyle.Text, bold: true);
     }
 
     private static void BuildRichText(SceneObject root, TextLabel status)

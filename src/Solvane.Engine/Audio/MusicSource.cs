@@ -3,11 +3,11 @@ using Solvane.Engine.Platform;
 namespace Solvane.Engine.Audio;
 
 /// <summary>
-/// Plays one clip at a time, routed to a mixer group. With an audio device the clip streams from its file; without
+/// Streams one clip at a time (music), routed to a mixer group. With an audio device the clip streams from its file; without
 /// one the source still keeps time on the unscaled clock, so whatever follows its position (the music playlist)
 /// behaves as it would with sound.
 /// </summary>
-public sealed class AudioSource : IDisposable
+public sealed class MusicSource : IDisposable
 {
     private readonly IAudioBackend _backend;
     private IAudioStream? _stream;
@@ -17,7 +17,7 @@ public sealed class AudioSource : IDisposable
     private float _time;
     private float _appliedVolume = -1f;
 
-    internal AudioSource(string name, IAudioBackend backend)
+    internal MusicSource(string name, IAudioBackend backend)
     {
         Name = name;
         _backend = backend;
@@ -61,7 +61,7 @@ public sealed class AudioSource : IDisposable
     }
 
     /// <summary>The position in sample frames.</summary>
-    public int TimeSamples => _clip is null ? 0 : (int)(_time * _clip.Frequency);
+    public int TimeSamples => _clip is null ? 0 : (int)(_time * _clip.Info.SampleRate);
 
     /// <summary>Whether the samples actually reach a device (false in a silent run).</summary>
     public bool IsAudible => _stream is not null;
