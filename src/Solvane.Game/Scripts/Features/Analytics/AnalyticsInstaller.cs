@@ -23,6 +23,7 @@ public sealed class AnalyticsInstaller : Installer
         Container.Bind<AnalyticsConsent>().AsSingle();
         Container.BindInterfacesAndSelfTo<AnalyticsService>().AsSingle().NonLazy();
         Container.BindInterfacesAndSelfTo<ProgressionAnalytics>().AsSingle();
+        Container.BindInterfacesAndSelfTo<GameLoadAnalytics>().AsSingle().NonLazy();
         Container.Bind<FeatureUnlockAnalytics>().AsSingle();
         Container.Bind<EmployeesAnalytics>().AsSingle();
     }
