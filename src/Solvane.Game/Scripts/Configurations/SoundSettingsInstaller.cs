@@ -3,10 +3,11 @@ using Solvane.Sound;
 
 namespace Solvane.Configurations;
 
-/// <summary>The music playlist and the sound effects.</summary>
+/// <summary>The sound tuning: the music playlist, and each effect id with its clips and volumes.</summary>
 public sealed class SoundSettingsInstaller : SettingsInstaller
 {
     private MusicPlaylistConfig Music = new();
+    private List<SfxSoundConfig> Sounds = [];
 
     public SoundSettingsInstaller(SettingsAssetLoader loader)
         : base(loader)
@@ -16,5 +17,6 @@ public sealed class SoundSettingsInstaller : SettingsInstaller
     protected override void BindRecords()
     {
         Container.BindInstance(Music);
+        Container.BindInstance<IReadOnlyList<SfxSoundConfig>>(Sounds);
     }
 }

@@ -10,7 +10,6 @@ using Solvane.Features.Money;
 using Solvane.Features.ResearchPoints;
 using Solvane.Features.Studio;
 using Solvane.Features.Timeline;
-using Solvane.Sound;
 
 namespace Solvane.Core;
 
@@ -40,6 +39,5 @@ public static class GameInstallers
         new ResearchPointsInstaller(),
         new EmployeesInstaller(),
         new CompanyCreatorInstaller(),
-        new SoundInstaller(GameAudioMixer.Create()),
     ];
 }

@@ -21,6 +21,8 @@ public sealed class StorageInstaller : Installer
             .WithArguments(SaveFiles.LocalizationUserSettings);
         Container.BindInterfacesAndSelfTo<LocalizationHandler>().AsSingle().NonLazy();
         Container.BindInterfacesAndSelfTo<SoundUserSettingsStorageHandler>().AsSingle().WithArguments(SaveFiles.SoundUserSettings);
+        // The mixer sits here with the player's volumes, so the volumes reach the mixer the scene's sounds play through.
+        Container.BindInstance(GameAudioMixer.Create());
         Container.BindInterfacesAndSelfTo<SoundHandler>().AsSingle().NonLazy();
         Container.BindInterfacesAndSelfTo<SaveCreator>().AsSingle().NonLazy();
         Container.BindInterfacesAndSelfTo<GameSaveService>().AsSingle().NonLazy();

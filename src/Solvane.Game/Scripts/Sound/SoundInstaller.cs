@@ -4,14 +4,14 @@ using Solvane.Engine.Container;
 namespace Solvane.Sound;
 
 /// <summary>
-/// The sound services. It sits in the project context, with the mixer, so the project-wide sound handler applies the
-/// player's volumes to the same mixer the music and the effects play through.
+/// The sound services of the game scene, each created when the scene starts. The mixer is bound project-wide with the
+/// player's volumes (the storage installer); a mixer given here is bound in this container instead.
 /// </summary>
 public sealed class SoundInstaller : Installer
 {
     private readonly AudioMixer? _audioMixer;
 
-    public SoundInstaller(AudioMixer? audioMixer)
+    public SoundInstaller(AudioMixer? audioMixer = null)
     {
         _audioMixer = audioMixer;
     }
@@ -20,6 +20,8 @@ public sealed class SoundInstaller : Installer
     {
         if (_audioMixer is not null)
             Container.BindInstance(_audioMixer);
+        Container.BindInterfacesAndSelfTo<SfxService>().AsSingle().NonLazy();
         Container.BindInterfacesAndSelfTo<MusicService>().AsSingle().NonLazy();
+        Container.BindInterfacesAndSelfTo<GameSfxSignalsHandler>().AsSingle().NonLazy();
     }
 }

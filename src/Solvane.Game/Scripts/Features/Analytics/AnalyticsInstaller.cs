@@ -26,6 +26,8 @@ public sealed class AnalyticsInstaller : Installer
         Container.BindInterfacesAndSelfTo<GameLoadAnalytics>().AsSingle().NonLazy();
         Container.Bind<FeatureUnlockAnalytics>().AsSingle();
         Container.Bind<EmployeesAnalytics>().AsSingle();
+        Container.Bind<ScreenViewTracker>().AsSingle();
+        Container.Bind<EventsAnalytics>().AsSingle();
     }
 
     private static IAnalyticsProvider CreateProvider(IResolver resolver) =>
