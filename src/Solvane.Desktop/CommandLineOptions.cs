@@ -13,7 +13,11 @@ public sealed class CommandLineOptions
           --frames N           run N frames, then exit
           --screenshot FILE    after the last frame, write a PNG of the window
           --seed N             seed the random source
-          --scene NAME         start a developer scene instead of the game (gallery)
+          --scene NAME         start a developer scene instead of the game: gallery, or screen:ID to open one
+                               screen with sample parameters (screen:Toast, screen:InfinityToast, ...)
+          --script FILE        play FILE's input steps, one a line: wait N, click PATH, type TEXT, key NAME,
+                               screenshot FILE; a step that cannot be done stops the run with exit code 3
+          --dump-ui FILE       after the last frame, write the open screens with their texts and button paths as JSON
           --analytics-log      write analytics events to the log, checked against the naming rules, instead of the local file
           --bench-frames N     time N frames of the scene (default gallery) in a 1920x1080 window with no
                                frame cap, then print the median and 95th percentile of our work and of the swap
@@ -35,6 +39,10 @@ public sealed class CommandLineOptions
     public bool AnalyticsLog { get; private set; }
 
     public int? BenchFrames { get; private set; }
+
+    public string? ScriptPath { get; private set; }
+
+    public string? DumpUiPath { get; private set; }
 
     public bool ShowHelp { get; private set; }
 
@@ -78,6 +86,16 @@ public sealed class CommandLineOptions
                     options.Scene = NextValue();
                     if (string.IsNullOrWhiteSpace(options.Scene))
                         return Fail(out error, "--scene needs a scene name");
+                    break;
+                case "--script":
+                    options.ScriptPath = NextValue();
+                    if (string.IsNullOrWhiteSpace(options.ScriptPath))
+                        return Fail(out error, "--script needs a file name");
+                    break;
+                case "--dump-ui":
+                    options.DumpUiPath = NextValue();
+                    if (string.IsNullOrWhiteSpace(options.DumpUiPath))
+                        return Fail(out error, "--dump-ui needs a file name");
                     break;
                 case "--frames":
                     if (!TryParseInt(NextValue(), out var frames) || frames < 1)

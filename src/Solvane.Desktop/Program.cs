@@ -1,11 +1,15 @@
 using Solvane.Core;
+using Solvane.Engine.Container;
 using Solvane.Engine.Localization;
 using Solvane.Engine.Platform;
 using Solvane.Engine.Raylib;
 using Solvane.Engine.Runtime;
 using Solvane.Engine.Settings;
+using Solvane.Engine.Ui;
 using Solvane.Scenes;
 using Solvane.Scenes.Gallery;
+using Solvane.Testing;
+using Solvane.UI.Core;
 
 namespace Solvane.Desktop;
 
@@ -33,10 +37,11 @@ public static class Program
     /// <param name="assetsDirectory">Tests point this at their own assets; the game uses the ones beside the executable.</param>
     internal static int Run(CommandLineOptions options, IEngineLog log, string? assetsDirectory = null)
     {
-        if (options.Scene is not null && !DeveloperScenes.Names.Contains(options.Scene))
+        var startScreen = ScreenScene.IdOf(options.Scene);
+        if (options.Scene is not null && startScreen is null && !DeveloperScenes.Names.Contains(options.Scene))
         {
             var known = DeveloperScenes.Names.Count == 0 ? "none yet" : string.Join(", ", DeveloperScenes.Names);
-            Console.Error.WriteLine($"Solvane: unknown scene '{options.Scene}' (available: {known})");
+            Console.Error.WriteLine($"Solvane: unknown scene '{options.Scene}' (available: {known}, {ScreenScene.Prefix}ID)");
             Console.Error.WriteLine(CommandLineOptions.Usage);
             return 2;
         }
@@ -48,7 +53,22 @@ public static class Program
             seed: options.Seed)
         {
             UseAnalyticsLog = options.AnalyticsLog,
+            StartScreen = startScreen,
         };
+
+        IReadOnlyList<string>? script = null;
+        if (options.ScriptPath is { } scriptPath)
+        {
+            try
+            {
+                script = UiScript.ReadFile(scriptPath);
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                Console.Error.WriteLine($"Solvane: cannot read the script '{scriptPath}': {e.Message}");
+                return 2;
+            }
+        }
 
         var scene = options.Scene ?? (options.BenchFrames is null ? null : GalleryScene.Name);
         IPlatformBackend backend;
@@ -69,7 +89,9 @@ public static class Program
         if (scene == GalleryScene.Name)
             return RunGallery(options, settings, backend, log);
 
-        using var app = new GameApplication(settings, backend, log, new SystemClock());
+        // A scripted run takes its input from the script alone, never from the real mouse and keyboard.
+        var scripted = script is null ? null : new ScriptedInputBackend(backend);
+        using var app = new GameApplication(settings, scripted ?? backend, log, new SystemClock());
         app.Loop.InstallAsR3Defaults();
         try
         {
@@ -80,9 +102,63 @@ public static class Program
             log.Error(e.Message);
             return 1;
         }
+        catch (ContainerException e) when (startScreen is not null && e.InnerException is KeyNotFoundException missing)
+        {
+            Console.Error.WriteLine($"Solvane: {missing.Message}");
+            return 2;
+        }
 
-        RunUntilQuit(app.RequestQuit, () => app.Run(options.Frames));
-        return WriteScreenshot(options, backend, log);
+        var exitCode = 0;
+        RunUntilQuit(app.RequestQuit, () =>
+        {
+            if (script is not null && scripted is not null)
+                exitCode = RunScript(app, scripted, script, options, log);
+            if (exitCode == 0 && (script is null || options.Frames is not null))
+                app.Run(options.Frames);
+        });
+        if (options.DumpUiPath is { } dumpPath && !WriteUiDump(app, dumpPath, log))
+            return exitCode == 0 ? 1 : exitCode;
+        var screenshot = WriteScreenshot(options, backend, log);
+        return exitCode != 0 ? exitCode : screenshot;
+    }
+
+    private static int RunScript(GameApplication app, ScriptedInputBackend backend, IReadOnlyList<string> script, CommandLineOptions options, IEngineLog log)
+    {
+        var input = new UiTestInput(app.Ui, backend.Input, () => app.RunFrame());
+        var runner = new UiScript(input, () => app.GameScene!.ScreensRoot!, () => app.RunFrame(), path => TakeScriptScreenshot(backend, path, options, log));
+        try
+        {
+            runner.Run(script);
+            return 0;
+        }
+        catch (UiScriptException e)
+        {
+            log.Error(e.Message);
+            return 3;
+        }
+    }
+
+    private static bool TakeScriptScreenshot(IPlatformBackend backend, string path, CommandLineOptions options, IEngineLog log)
+    {
+        if (!options.Headless)
+            return backend.Window.TakeScreenshot(path);
+        log.Info($"No window in a headless run: the screenshot '{path}' is skipped.");
+        return true;
+    }
+
+    private static bool WriteUiDump(GameApplication app, string path, IEngineLog log)
+    {
+        try
+        {
+            var scene = app.GameScene!;
+            File.WriteAllText(path, UiDump.ToJson(scene.Context.Resolve<ScreenManager>(), scene.ScreensRoot!));
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            log.Error($"Could not write the UI dump '{path}': {e.Message}");
+            return false;
+        }
     }
 
     private static RaylibWindowOptions WindowFor(CommandLineOptions options, GameApplicationSettings settings) =>

@@ -24,7 +24,7 @@ public sealed class TestGameHost : IDisposable
         IDeviceLanguageSource? deviceLanguage = null)
     {
         DataDirectory = Path.Combine(Path.GetTempPath(), "solvane-tests", Guid.NewGuid().ToString("N"));
-        Backend = new HeadlessBackend();
+        Backend = new HeadlessBackend(assetsDirectory: assetsDirectory ?? GameAssetsDirectory);
         Clock = new ManualClock(new DateTime(2026, 1, 5, 10, 0, 0, DateTimeKind.Utc));
         var settings = new GameApplicationSettings(DataDirectory, assetsDirectory ?? GameAssetsDirectory, batchMode, seed: 1234)
         {

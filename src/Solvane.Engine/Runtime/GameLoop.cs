@@ -248,8 +248,10 @@ public sealed class GameLoop : ITickRegistry
     {
         var frame = Time.FrameCount;
         var kept = 0;
-        foreach (var callback in _nextFrame)
+        // By index: compacting in place through the indexer would end a foreach over the same list.
+        for (var i = 0; i < _nextFrame.Count; i++)
         {
+            var callback = _nextFrame[i];
             if (callback.IsCancelled)
                 continue;
             if (callback.DueFrame <= frame)

@@ -121,7 +121,8 @@ public sealed class TextLabel : Graphic, ILayoutElement
     {
         get
         {
-            var width = RectTransform.CachedRect.Width;
+            // The width a layout group has just given it: the cached rectangle may still hold the one from before.
+            var width = RectTransform.Rect.Width;
             return Layouter.Measure(_text, CurrentSettings, width > 0f && _settings.WordWrap ? width : float.PositiveInfinity).Height;
         }
     }

@@ -247,6 +247,25 @@ public sealed class GameLoopTests
     }
 
     [Fact]
+    public void A_next_frame_action_asked_in_the_input_phase_waits_for_the_next_frame_beside_one_due_now()
+    {
+        var loop = new LoopHarness().Loop;
+        var ran = new List<string>();
+        loop.NextFrame(() => ran.Add($"due {loop.Time.FrameCount}"));
+        loop.AddPhaseHandler(LoopPhase.Input, () =>
+        {
+            if (loop.Time.FrameCount == 1)
+                loop.NextFrame(() => ran.Add($"asked in input {loop.Time.FrameCount}"));
+        });
+
+        for (var i = 0; i < 3; i++)
+            loop.RunFrame(0.02f);
+
+        Assert.Equal(["due 1", "asked in input 2"], ran);
+        Assert.Empty(loop.Log is MemoryLog log ? log.OfLevel(LogLevel.Exception) : []);
+    }
+
+    [Fact]
     public void A_next_frame_action_asked_between_frames_runs_in_the_coming_frame()
     {
         var loop = new LoopHarness().Loop;

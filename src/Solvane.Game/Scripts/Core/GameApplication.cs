@@ -4,6 +4,8 @@ using Solvane.Engine.Localization;
 using Solvane.Engine.Platform;
 using Solvane.Engine.Runtime;
 using Solvane.Engine.Settings;
+using Solvane.Engine.Ui;
+using Solvane.Scenes.GameScene;
 
 namespace Solvane.Core;
 
@@ -13,9 +15,9 @@ namespace Solvane.Core;
 /// </summary>
 public sealed class GameApplication : IDisposable
 {
+    public const string IconSheetPath = "sprites/icons.json";
+
     private static readonly Color Background = Color.FromHex("#1B2233");
-    private static readonly Color TitleColor = Color.FromHex("#F5F7FA");
-    private const string Title = "Solvane";
 
     private readonly IPlatformBackend _backend;
     private readonly IEngineLog _log;
@@ -23,6 +25,7 @@ public sealed class GameApplication : IDisposable
     private readonly GameHost _host;
     private readonly JsonFilePreferences _preferences;
     private readonly List<IDisposable> _phaseHandlers = [];
+    private readonly GameApplicationSettings _settings;
     private bool _disposed;
 
     public GameApplication(
@@ -34,6 +37,7 @@ public sealed class GameApplication : IDisposable
         IDeviceLanguageSource? deviceLanguage = null)
     {
         _backend = backend;
+        _settings = settings;
         // Every exception the loop catches is logged; logging it through here also hands it to the crash reports.
         log = new CrashReportingLog(log, _crashReports);
         _log = log;
@@ -47,10 +51,14 @@ public sealed class GameApplication : IDisposable
         var services = new EngineServices(
             Loop, scenes, new TemplateRegistry(), log, Environment, random, clock, _preferences, backend, _crashReports, deviceLanguage);
         var settingsLoader = new SettingsAssetLoader(Path.Combine(settings.AssetsDirectory, "settings"));
+
+        // The clear is registered before the UI system's draw handler, so it comes first each frame.
+        _phaseHandlers.Add(Loop.AddPhaseHandler(LoopPhase.Draw, () => _backend.Renderer.Clear(Background)));
+        Ui = new UiSystem(Loop, backend.Window, backend.Input, backend.DrawLists, backend.FontMetrics);
         ProjectContext = new ProjectContext(
             [
                 new EngineInstaller(services),
-                new ApplicationSettingsInstaller(settings),
+                new ApplicationSettingsInstaller(settings, Ui),
                 .. GameInstallers.Create(Loop, settingsLoader),
                 .. extraInstallers ?? [],
             ],
@@ -63,7 +71,15 @@ public sealed class GameApplication : IDisposable
 
     public ProjectContext ProjectContext { get; }
 
-    /// <summary>Builds the project context; a bad settings asset or string table stops here with its message.</summary>
+    public UiSystem Ui { get; }
+
+    /// <summary>The scene every screen opens in; set by <see cref="Start"/>.</summary>
+    public GameScene? GameScene { get; private set; }
+
+    /// <summary>
+    /// Builds the project context, then the game scene; a bad settings asset, string table or screen list stops here
+    /// with its message.
+    /// </summary>
     public void Start()
     {
         DevLog.Attach(_log);
@@ -77,7 +93,18 @@ public sealed class GameApplication : IDisposable
             ExceptionDispatchInfo.Throw(dataError);
         }
 
-        _phaseHandlers.Add(Loop.AddPhaseHandler(LoopPhase.Draw, DrawTitle));
+        Ui.Localization = ProjectContext.Resolve<LocalizationSystem>();
+        var icons = LoadIcons();
+        Ui.InlineSprites = icons?.Sprites;
+        GameScene = new GameScene(ProjectContext, _settings);
+        try
+        {
+            GameScene.Start(icons);
+        }
+        catch (ContainerException e) when (DataFileError(e) is { } dataError)
+        {
+            ExceptionDispatchInfo.Throw(dataError);
+        }
     }
 
     /// <summary>Runs frames until the window closes, a quit is requested or <paramref name="maxFrames"/> have run.</summary>
@@ -95,6 +122,9 @@ public sealed class GameApplication : IDisposable
         }
     }
 
+    /// <summary>Runs one frame; false once the window asks to close.</summary>
+    public bool RunFrame() => _host.RunFrame();
+
     /// <summary>Safe from any thread (the terminal's Ctrl+C arrives on its own).</summary>
     public void RequestQuit() => _host.RequestStop();
 
@@ -103,9 +133,11 @@ public sealed class GameApplication : IDisposable
         if (_disposed)
             return;
         _disposed = true;
+        GameScene?.Dispose();
         foreach (var handler in _phaseHandlers)
             handler.Dispose();
         ProjectContext.Dispose();
+        Ui.Dispose();
         _preferences.Save();
     }
 
@@ -127,12 +159,15 @@ public sealed class GameApplication : IDisposable
         return null;
     }
 
-    private void DrawTitle()
+    /// <summary>The icon sheet that rich text draws its sprites from; a game without one shows texts without icons.</summary>
+    private SpriteAtlas? LoadIcons()
     {
-        var renderer = _backend.Renderer;
-        renderer.Clear(Background);
-        var size = 56f * _backend.Window.Height / 1080f;
-        var (width, height) = renderer.MeasureText(Title, size);
-        renderer.DrawText(Title, (_backend.Window.Width - width) / 2f, (_backend.Window.Height - height) / 2f, size, TitleColor);
+        if (!File.Exists(Path.Combine(_settings.AssetsDirectory, IconSheetPath)))
+        {
+            _log.Warning($"No icon sheet at '{IconSheetPath}'; texts show without their icons.");
+            return null;
+        }
+
+        return SpriteAtlas.Load(_backend.Textures, _settings.AssetsDirectory, IconSheetPath);
     }
 }

@@ -23,4 +23,7 @@ public sealed class GameApplicationSettings
 
     /// <summary>Analytics events go to the log, checked against the naming rules, instead of the local file.</summary>
     public bool UseAnalyticsLog { get; init; }
+
+    /// <summary>A developer run: this screen opens with its sample parameters instead of the game's start-up.</summary>
+    public string? StartScreen { get; init; }
 }

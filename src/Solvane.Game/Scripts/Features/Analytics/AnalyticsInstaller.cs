@@ -21,6 +21,7 @@ public sealed class AnalyticsInstaller : Installer
         Container.Bind<AnalyticsContext>().AsSingle();
         Container.Bind<AnalyticsMilestones>().AsSingle();
         Container.Bind<AnalyticsConsent>().AsSingle();
+        Container.Bind<AnalyticsConsentDialog>().AsSingle();
         Container.BindInterfacesAndSelfTo<AnalyticsService>().AsSingle().NonLazy();
         Container.BindInterfacesAndSelfTo<ProgressionAnalytics>().AsSingle();
         Container.BindInterfacesAndSelfTo<GameLoadAnalytics>().AsSingle().NonLazy();

@@ -102,7 +102,7 @@ public static class UiBuilder
             ChildForceExpandWidth = true,
             ChildForceExpandHeight = true,
         });
-        rect.SceneObject.AddComponent(new LayoutElement { MinWidth = minWidth, MinHeight = UiStyle.ButtonHeight, PreferredHeight = UiStyle.ButtonHeight });
+        rect.SceneObject.AddComponent(new LayoutElement { MinWidth = minWidth, MinHeight = UiStyle.ButtonHeight, PreferredHeight = UiStyle.ButtonHeight, FlexibleWidth = 0 });
         caption = Text(rect.SceneObject, "Label", UiStyle.ButtonTextSize, primary ? UiStyle.PrimaryText : UiStyle.SecondaryText, bold: true, wrap: false);
         var label = caption.Label!;
         label.AutoSize = true;

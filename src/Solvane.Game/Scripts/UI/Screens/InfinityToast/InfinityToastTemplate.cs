@@ -1,6 +1,7 @@
 using Solvane.Engine.Container;
 using Solvane.Engine.Runtime;
 using Solvane.UI.Components;
+using Solvane.UI.Core;
 using Solvane.UI.Screens.Toast;
 
 namespace Solvane.UI.Screens.InfinityToast;
@@ -20,6 +21,7 @@ public static class InfinityToastTemplate
     {
         var parts = ToastTemplate.BuildParts(parent, "InfinityToast", ToastLook.Message, resources);
         var close = UiBuilder.Button(parts.Buttons, "Close", primary: false, 280f, out var closeLabel);
+        close.SceneObject.AddComponent(new BackButton());
         closeLabel.SetEntry(Table, CloseKey);
         var openNew = UiBuilder.Button(parts.Buttons, "OpenNew", primary: true, 280f, out var openNewLabel);
         openNewLabel.SetEntry(Table, OpenNewKey);

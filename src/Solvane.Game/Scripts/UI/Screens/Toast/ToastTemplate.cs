@@ -5,6 +5,7 @@ using Solvane.Engine.Text;
 using Solvane.Engine.Tweening;
 using Solvane.Engine.Ui;
 using Solvane.UI.Components;
+using Solvane.UI.Core;
 using Solvane.UI.Screens.Toast.ContinueButton;
 using Solvane.UI.Screens.Toast.Header;
 using Solvane.UI.Screens.Toast.Pagination;
@@ -102,6 +103,7 @@ public static class ToastTemplate
         var paidApply = UiBuilder.Button(buttons, "PaidApply", primary: true, ButtonMinWidth, out var paidApplyLabel);
         var cost = UiBuilder.Text(paidApply.SceneObject, "Cost", UiStyle.ButtonTextSize, UiStyle.PrimaryText, bold: true, wrap: false);
         var continueButton = UiBuilder.Button(buttons, "Continue", primary: true, ButtonMinWidth + 40f, out var continueLabel);
+        continueButton.SceneObject.AddComponent(new BackButton());
         buttons.AddComponent(new ToastApplyDialogueView { ApplyButton = apply, DeclineButton = decline, ApplyLse = applyLabel, DeclineLse = declineLabel });
         buttons.AddComponent(new ToastApplyPaymentDialogueView
         {

@@ -1,0 +1,67 @@
+using Solvane.Core;
+using Solvane.Engine.Container;
+using Solvane.Engine.Runtime;
+using Solvane.Engine.Tweening;
+using Solvane.Engine.Ui;
+using Solvane.Sound;
+using Solvane.Testing;
+using Solvane.UI.Components;
+using Solvane.UI.Core;
+
+namespace Solvane.Scenes.GameScene;
+
+/// <summary>
+/// The game scene: one canvas that every screen opens under, and the scene's container with the sound effects, the
+/// screen system and the start-up. A developer run given a screen id opens that screen instead of the start-up.
+/// </summary>
+public sealed class GameScene : IDisposable
+{
+    public const string SceneName = "GameScene";
+    public const string ScreensRootName = "Screens";
+
+    private readonly ProjectContext _project;
+    private readonly GameApplicationSettings _settings;
+    private Context? _context;
+    private Scene? _scene;
+
+    public GameScene(ProjectContext project, GameApplicationSettings settings)
+    {
+        _project = project;
+        _settings = settings;
+    }
+
+    /// <summary>The object every screen is created under.</summary>
+    public SceneObject? ScreensRoot { get; private set; }
+
+    public Context Context => _context ?? throw new InvalidOperationException("The game scene has not started.");
+
+    public void Start(SpriteAtlas? icons)
+    {
+        var templates = _project.Resolve<TemplateRegistry>();
+        ScreenTemplates.RegisterAll(templates, new UiResources(_project.Resolve<TweenRunner>(), icons));
+        var screens = ScreenSystemSettings.Load(_settings.AssetsDirectory, templates);
+
+        var scenes = _project.Resolve<SceneManager>();
+        if (!scenes.IsRegistered(SceneName))
+            scenes.RegisterScene(SceneName, scene => UiObjects.CreateCanvas(scene, ScreensRootName));
+        _scene = scenes.LoadAdditive(SceneName);
+        ScreensRoot = _scene.Find(ScreensRootName);
+        Installer start = _settings.StartScreen is { } screenId ? new DeveloperScreenInstaller(screenId) : new GameSceneInstaller();
+        _context = _project.CreateChild(SceneName,
+        [
+            new SoundInstaller(),
+            new ScreenSystemInstaller(ScreensRoot!, screens.Screens, screens.HomeScreenId),
+            start,
+        ]);
+        _context.Start();
+    }
+
+    public void Dispose()
+    {
+        _context?.Dispose();
+        _context = null;
+        if (_scene is not null)
+            _project.Resolve<SceneManager>().Unload(SceneName);
+        _scene = null;
+    }
+}

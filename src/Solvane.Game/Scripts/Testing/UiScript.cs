@@ -1,0 +1,88 @@
+using System.Globalization;
+using Solvane.Engine.Platform;
+using Solvane.Engine.Runtime;
+using Solvane.Engine.Ui;
+
+namespace Solvane.Testing;
+
+/// <summary>
+/// A script of player input, one step a line: "wait N" runs N frames, "click PATH" clicks the object at a path below
+/// the screens root (as "--dump-ui" writes them), "type TEXT" types into what has the focus, "key NAME" presses a key
+/// (Escape, Enter, Tab, Backspace, Delete, the arrows, Home, End, Space), "screenshot FILE" writes a picture of the
+/// window. Blank lines and lines starting with "#" are skipped. A step that cannot be done stops the script.
+/// </summary>
+public sealed class UiScript
+{
+    private readonly UiTestInput _input;
+    private readonly Func<SceneObject> _screensRoot;
+    private readonly Action _runFrame;
+    private readonly Func<string, bool> _screenshot;
+
+    /// <param name="screenshot">Writes a picture of the window; false when it could not.</param>
+    public UiScript(UiTestInput input, Func<SceneObject> screensRoot, Action runFrame, Func<string, bool> screenshot)
+    {
+        _input = input;
+        _screensRoot = screensRoot;
+        _runFrame = runFrame;
+        _screenshot = screenshot;
+    }
+
+    public static IReadOnlyList<string> ReadFile(string path) => File.ReadAllLines(path);
+
+    /// <summary>Runs every step; throws <see cref="UiScriptException"/> naming the first step that could not be done.</summary>
+    public void Run(IReadOnlyList<string> lines)
+    {
+        ArgumentNullException.ThrowIfNull(lines);
+        for (var i = 0; i < lines.Count; i++)
+        {
+            var line = lines[i].Trim();
+            if (line.Length == 0 || line.StartsWith('#'))
+                continue;
+            try
+            {
+                RunStep(line);
+            }
+            catch (Exception e) when (e is not UiScriptException)
+            {
+                throw new UiScriptException(i + 1, line, e.Message, e);
+            }
+        }
+    }
+
+    private void RunStep(string line)
+    {
+        var space = line.IndexOf(' ');
+        var verb = space < 0 ? line : line[..space];
+        var argument = space < 0 ? "" : line[(space + 1)..].Trim();
+        switch (verb)
+        {
+            case "wait":
+                if (!int.TryParse(argument, NumberStyles.None, CultureInfo.InvariantCulture, out var frames))
+                    throw new FormatException("wait needs a whole number of frames");
+                for (var f = 0; f < frames; f++)
+                    _runFrame();
+                break;
+            case "click":
+                if (argument.Length == 0)
+                    throw new FormatException("click needs a path");
+                _input.Click(_screensRoot(), argument);
+                break;
+            case "type":
+                _input.Type(argument);
+                break;
+            case "key":
+                if (!Enum.TryParse<Key>(argument, ignoreCase: true, out var key) || !Enum.IsDefined(key))
+                    throw new FormatException($"'{argument}' is not a key");
+                _input.PressKey(key);
+                break;
+            case "screenshot":
+                if (argument.Length == 0)
+                    throw new FormatException("screenshot needs a file name");
+                if (!_screenshot(argument))
+                    throw new IOException($"the screenshot '{argument}' could not be written");
+                break;
+            default:
+                throw new FormatException($"'{verb}' is not a step (wait, click, type, key, screenshot)");
+        }
+    }
+}
