@@ -22,6 +22,7 @@ public sealed class SoundInstaller : Installer
             Container.BindInstance(_audioMixer);
         Container.BindInterfacesAndSelfTo<SfxService>().AsSingle().NonLazy();
         Container.BindInterfacesAndSelfTo<MusicService>().AsSingle().NonLazy();
+        Container.BindInterfacesAndSelfTo<ButtonClickSoundService>().AsSingle().NonLazy();
         Container.BindInterfacesAndSelfTo<GameSfxSignalsHandler>().AsSingle().NonLazy();
     }
 }

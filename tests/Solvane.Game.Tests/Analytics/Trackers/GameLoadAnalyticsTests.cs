@@ -21,7 +21,7 @@ public sealed class GameLoadAnalyticsTests : IDisposable
         Assert.Equal(
             new object?[] { "new_company", "auto", false, false, 0, 0f, 1 },
             new[] { loaded["source"], loaded["save_type"], loaded["is_same_company"], loaded["is_rollback"], loaded["rollback_weeks"], loaded["save_age_hours"], loaded["saves_total"] });
-        var completed = game.Analytics.Single("load_completed");
+        var completed = Assert.Single(game.Analytics.Events, e => e.Name == "load_completed" && (string?)e["phase"] != "app_boot");
         Assert.Equal(new object?[] { "new_company", false }, new[] { completed["phase"], completed["is_cold"] });
 
         var companies = game.Resolve<CompanyService>();

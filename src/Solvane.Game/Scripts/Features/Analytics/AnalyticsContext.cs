@@ -92,12 +92,9 @@ public sealed class AnalyticsContext
         return studio.CurrentStudio.CurrentValue?.Level;
     }
 
-    // The movie history is read here once its feature is part of the game; until then the count is 0.
-    private static int? ReadMoviesReleased(ref string? unreadable)
-    {
-        Note(ref unreadable, "the movie history");
-        return null;
-    }
+    // The movie history is read here once its feature is part of the game; until then the count is 0, and its
+    // absence is expected rather than a fault worth a warning on every start.
+    private static int? ReadMoviesReleased(ref string? unreadable) => null;
 
     /// <summary>The loaded company's id; the empty id before any company is loaded.</summary>
     private Guid ReadCompanyId(ref string? unreadable)
