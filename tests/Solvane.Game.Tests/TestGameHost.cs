@@ -21,9 +21,10 @@ public sealed class TestGameHost : IDisposable
         string? assetsDirectory = null,
         IReadOnlyList<Installer>? extraInstallers = null,
         bool useAnalyticsLog = false,
-        IDeviceLanguageSource? deviceLanguage = null)
+        IDeviceLanguageSource? deviceLanguage = null,
+        string? dataDirectory = null)
     {
-        DataDirectory = Path.Combine(Path.GetTempPath(), "solvane-tests", Guid.NewGuid().ToString("N"));
+        DataDirectory = dataDirectory ?? Path.Combine(Path.GetTempPath(), "solvane-tests", Guid.NewGuid().ToString("N"));
         Backend = new HeadlessBackend(assetsDirectory: assetsDirectory ?? GameAssetsDirectory);
         Clock = new ManualClock(new DateTime(2026, 1, 5, 10, 0, 0, DateTimeKind.Utc));
         var settings = new GameApplicationSettings(DataDirectory, assetsDirectory ?? GameAssetsDirectory, batchMode, seed: 1234)
@@ -46,11 +47,14 @@ public sealed class TestGameHost : IDisposable
     public T Resolve<T>()
         where T : notnull => App.ProjectContext.Resolve<T>();
 
+    /// <summary>Leaves the data folder on disk at disposal, so a second host can start on it as a restart would.</summary>
+    public bool KeepData { get; set; }
+
     public void Dispose()
     {
         App.Dispose();
         Backend.Dispose();
-        if (Directory.Exists(DataDirectory))
+        if (!KeepData && Directory.Exists(DataDirectory))
             Directory.Delete(DataDirectory, recursive: true);
     }
 }

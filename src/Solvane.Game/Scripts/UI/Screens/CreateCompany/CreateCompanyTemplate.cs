@@ -74,7 +74,7 @@ public static class CreateCompanyTemplate
         var male = GenderButton(genders, "Male", table, "gender_male", out var maleStroke);
         var female = GenderButton(genders, "Female", table, "gender_female", out var femaleStroke);
 
-        var apply = ShellUiBuilder.ButtonWithDisabledLook(parts.Buttons, "Apply", 420f, table, "apply_button");
+        var apply = ShellUiBuilder.ButtonWithDisabledLook(parts.Buttons, "Found", 420f, table, "apply_button");
         var back = ShellUiBuilder.CloseButton(window);
 
         parts.Root.AddComponent(new CreateCompanyView(resources.Tweens)
