@@ -35,11 +35,11 @@ public sealed class CreateCompanyTests
         Assert.Equal(("man_01_skin_light", "man_01_wear"), (vm.EmployeeVariableSkinConfig.CurrentValue!.SkinId, vm.EmployeeVariableSkinConfig.CurrentValue.WearId));
         Assert.True(figure.PictureCount > 12);
 
-        game.Click($"{Preview}/Skin/Previous");
+        game.Click($"{Preview}/Skin/PreviousSlot/Previous");
         Assert.Equal("man_04_skin_black", vm.EmployeeVariableSkinConfig.CurrentValue!.SkinId);
-        game.Click($"{Preview}/Skin/Next");
-        game.Click($"{Preview}/Skin/Next");
-        game.Click($"{Preview}/Wear/Next");
+        game.Click($"{Preview}/Skin/NextSlot/Next");
+        game.Click($"{Preview}/Skin/NextSlot/Next");
+        game.Click($"{Preview}/Wear/NextSlot/Next");
         Assert.Equal(("man_02_skin_black", "man_02_wear"), (vm.EmployeeVariableSkinConfig.CurrentValue!.SkinId, vm.EmployeeVariableSkinConfig.CurrentValue.WearId));
 
         game.Click("CreateCompany/Window/Content/Form/Gender/Female");
@@ -58,7 +58,7 @@ public sealed class CreateCompanyTests
         skins.PlayerWears = ["man_03_wear"];
         var view = Open(game);
 
-        Assert.All(new[] { "Skin/Previous", "Skin/Next", "Wear/Previous", "Wear/Next" },
+        Assert.All(new[] { "Skin/PreviousSlot/Previous", "Skin/NextSlot/Next", "Wear/PreviousSlot/Previous", "Wear/NextSlot/Next" },
             arrow => Assert.False(game.Find($"{Preview}/{arrow}").GetComponent<Button>()!.Interactable));
 
         game.Click("CreateCompany/Window/Content/Form/Gender/Female");

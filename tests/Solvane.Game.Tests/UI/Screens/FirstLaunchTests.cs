@@ -31,7 +31,7 @@ public sealed class FirstLaunchTests
             game.TypeInto($"{Form}/CompanyName", "Silver Lantern");
             game.TypeInto($"{Form}/AvatarName", "Alex Morrow");
             game.Click($"{Form}/Gender/Female");
-            game.Click("CreateCompany/Window/Content/Preview/Skin/Next");
+            game.Click("CreateCompany/Window/Content/Preview/Skin/NextSlot/Next");
             game.Click("CreateCompany/Window/Buttons/Found");
             game.Frames(10);
 

@@ -75,7 +75,7 @@ public sealed class LoadGameTests
         game.Frames(10);
         var view = game.Find("LoadGame").GetComponent<LoadGameView>()!;
         Assert.Equal(SaveType.Auto, view.VM!.SavesCollection[0].SaveType);
-        game.Click("LoadGame/Window/List/Next");
+        game.Click("LoadGame/Window/List/NextSlot/Next");
         Assert.Equal((true, false), (view.PreviousSaveButton.SceneObject.ActiveSelf, view.NextSaveButton.SceneObject.ActiveSelf));
         view.VM.TrySelectNextSave();
         Assert.Equal(1, view.VM.SelectedSaveIndex.CurrentValue);

@@ -34,7 +34,7 @@ public static class ShellUiBuilder
 
     /// <summary>A plain label that shrinks to 70 % and then ends in an ellipsis rather than leave its box.</summary>
     public static TextLabel Label(SceneObject parent, string name, float size, Color color, bool bold = false,
-        HorizontalTextAlignment align = HorizontalTextAlignment.Left, float width = 0f, float height = 0f)
+        HorizontalTextAlignment align = HorizontalTextAlignment.Left, float width = 0f, float height = 0f, bool wrap = true)
     {
         var rect = width > 0f || height > 0f ? Fixed(parent, name, width, height) : UiObjects.CreateChild(parent, name);
         return rect.SceneObject.AddComponent(new TextLabel
@@ -44,6 +44,7 @@ public static class ShellUiBuilder
             Color = color,
             HorizontalAlignment = align,
             VerticalAlignment = VerticalTextAlignment.Middle,
+            WordWrap = wrap,
             RichText = true,
             AutoSize = true,
             MinFontSize = size * UiStyle.ShrinkLimit,
@@ -56,9 +57,9 @@ public static class ShellUiBuilder
 
     /// <summary>A label that follows a localized entry.</summary>
     public static LocalizedText Text(SceneObject parent, string name, string table, string entry, float size, Color color, bool bold = false,
-        HorizontalTextAlignment align = HorizontalTextAlignment.Left, float width = 0f, float height = 0f)
+        HorizontalTextAlignment align = HorizontalTextAlignment.Left, float width = 0f, float height = 0f, bool wrap = true)
     {
-        var label = Label(parent, name, size, color, bold, align, width, height);
+        var label = Label(parent, name, size, color, bold, align, width, height, wrap);
         var text = label.SceneObject.AddComponent(new LocalizedText { Label = label });
         text.SetEntry(table, entry);
         return text;
@@ -94,10 +95,14 @@ public static class ShellUiBuilder
         return rect.SceneObject;
     }
 
-    /// <summary>A small square button with an arrow: "‹" or "›".</summary>
+    /// <summary>
+    /// A small square button with an arrow, "‹" or "›", in a slot of its own size, so hiding the button leaves its
+    /// place in a row.
+    /// </summary>
     public static Button Arrow(SceneObject parent, string name, bool next, float size = 72f)
     {
-        var rect = Fixed(parent, name, size, size);
+        var slot = Fixed(parent, name + "Slot", size, size);
+        var rect = UiObjects.CreateChild(slot.SceneObject, name, new Vector2(size, size));
         var face = rect.SceneObject.AddComponent(new RoundedBox { Radius = UiStyle.ButtonRadius });
         var button = rect.SceneObject.AddComponent(new Button { TargetGraphic = face, Colors = UiStyle.ButtonColors(UiStyle.Secondary) });
         var glyph = UiObjects.CreateChild(rect.SceneObject, "Glyph");

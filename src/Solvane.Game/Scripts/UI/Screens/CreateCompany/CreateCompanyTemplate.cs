@@ -44,12 +44,13 @@ public static class CreateCompanyTemplate
         var (previousWear, nextWear) = Picker(previewPanel, "Wear", 484, table, "wear_label");
 
         var form = ShellUiBuilder.Fixed(content, "Form", FormWidth, 560f).SceneObject;
+        // Every row keeps its own height; only the widths follow the form.
         form.AddComponent(new VerticalLayoutGroup
         {
             Spacing = 14f,
             ChildAlignment = TextAnchor.UpperLeft,
             ChildControlWidth = true,
-            ChildControlHeight = true,
+            ChildControlHeight = false,
             ChildForceExpandWidth = true,
             ChildForceExpandHeight = false,
         });

@@ -23,7 +23,7 @@ public static class LoadGameTemplate
 {
     public const string Path = "UI/Screens/LoadGame";
 
-    private const float CardWidth = 400f;
+    private const float CardWidth = 440f;
     private const float CardHeight = 320f;
     private const float ListWidth = 1260f;
 
@@ -111,7 +111,8 @@ public static class LoadGameTemplate
         var backplate = ShellUiBuilder.SelectionOutline(card, UiStyle.CardRadius);
 
         var picture = Place(card, "Level", 24, 24, 112, 112).SceneObject.AddComponent(new Image { PreserveAspect = true, RaycastTarget = false });
-        var name = ShellUiBuilder.Label(Place(card, "NameBox", 152, 24, CardWidth - 176, 56).SceneObject, "Name", UiStyle.HeadingSize * 0.8f, UiStyle.Text, bold: true);
+        var name = ShellUiBuilder.Label(Place(card, "NameBox", 152, 24, CardWidth - 176, 56).SceneObject, "Name", UiStyle.HeadingSize * 0.8f, UiStyle.Text, bold: true,
+            wrap: false);
         name.SceneObject.GetComponent<RectTransform>()!.StretchToParent();
         var save = Line(card, "Save", 152, 84, CardWidth - 176, LoadGameScreenHelper.Table, "save", UiStyle.CaptionSize, UiStyle.MutedText);
         var date = Line(card, "Date", 24, 156, CardWidth - 48, SharedLocalizationHelper.TableReference, "company_info_date", UiStyle.BodySize * 0.9f, UiStyle.Text);

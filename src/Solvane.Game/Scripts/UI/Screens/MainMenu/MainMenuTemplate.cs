@@ -39,7 +39,9 @@ public static class MainMenuTemplate
         Decoration(root);
         CompanyBar(root, resources);
 
-        var panel = UiBuilder.Window(root, "Panel", 720f, new RectOffset(80, 80, 56, 64), 22f);
+        var panel = UiBuilder.Window(root, "Panel", 720f, new RectOffset(80, 80, 48, 56), 20f);
+        // Centred in the room the company bar leaves.
+        panel.AnchoredPosition = new Vector2(0f, -56f);
         if (resources.Icons?.Find("film_reel") is { } reel)
         {
             var iconRow = ShellUiBuilder.Fixed(panel.SceneObject, "Icon", 0f, 96f).SceneObject;
@@ -97,7 +99,7 @@ public static class MainMenuTemplate
             ChildForceExpandWidth = false,
             ChildForceExpandHeight = true,
         });
-        var date = Stat(bar.SceneObject, "Date", resources.Icons?.Find("calendar"), "company_info_date", UiStyle.Text, 520f);
+        var date = Stat(bar.SceneObject, "Date", resources.Icons?.Find("calendar"), "company_info_date", UiStyle.Text, 680f);
         var fans = Stat(bar.SceneObject, "Fans", resources.Icons?.Find("fans"), "company_info_fans", UiStyle.Fans, 240f);
         var money = Stat(bar.SceneObject, "Money", resources.Icons?.Find("money"), "company_info_money", UiStyle.Money, 280f);
         bar.SceneObject.AddComponent(new CompanyInfoView { DateLse = date, FansLse = fans, MoneyLse = money });
@@ -118,7 +120,7 @@ public static class MainMenuTemplate
         if (icon is not null)
             ShellUiBuilder.Fixed(group, "Icon", 44f, 44f).SceneObject.AddComponent(new Image { Sprite = icon, PreserveAspect = true, RaycastTarget = false });
         return ShellUiBuilder.Text(group, "Value", MonoUtils.SharedLocalizationHelper.TableReference, entry, UiStyle.BodySize, color, bold: true,
-            width: width - 60f, height: 60f);
+            width: width - 60f, height: 60f, wrap: false);
     }
 
     /// <summary>Soft diagonal bands in the panel colours, so the menu reads as a place rather than a blank.</summary>
