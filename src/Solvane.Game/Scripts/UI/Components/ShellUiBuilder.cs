@@ -143,7 +143,8 @@ public static class ShellUiBuilder
         var face = UiObjects.CreateChild(button.SceneObject, "DisabledLook");
         face.StretchToParent();
         face.SceneObject.AddComponent(new LayoutElement { IgnoreLayout = true });
-        face.SceneObject.AddComponent(new RoundedBox { Color = UiStyle.DisabledText.WithAlpha(0.6f), Radius = UiStyle.ButtonRadius, RaycastTarget = false });
+        // Opaque, so the primary face under it does not tint it: grey at 60 % over the window.
+        face.SceneObject.AddComponent(new RoundedBox { Color = UiStyle.Mix(UiStyle.Panel, UiStyle.DisabledText, 0.6f), Radius = UiStyle.ButtonRadius, RaycastTarget = false });
         var disabledCaption = UiObjects.CreateChild(face.SceneObject, "Label");
         disabledCaption.StretchToParent();
         var label = disabledCaption.SceneObject.AddComponent(new TextLabel
