@@ -3,6 +3,10 @@ using Solvane.Engine.Container;
 using Solvane.Engine.Localization;
 using Solvane.Engine.Platform;
 using Solvane.Engine.Runtime;
+using Solvane.Engine.Ui;
+using Solvane.Features.Analytics;
+using Solvane.Features.Analytics.Consent;
+using Solvane.UI.Core;
 using Solvane.Game.Tests.Localization;
 
 namespace Solvane.Game.Tests;
@@ -22,9 +26,12 @@ public sealed class TestGameHost : IDisposable
         IReadOnlyList<Installer>? extraInstallers = null,
         bool useAnalyticsLog = false,
         IDeviceLanguageSource? deviceLanguage = null,
-        string? dataDirectory = null)
+        string? dataDirectory = null,
+        bool consentAnswered = false)
     {
         DataDirectory = dataDirectory ?? Path.Combine(Path.GetTempPath(), "solvane-tests", Guid.NewGuid().ToString("N"));
+        if (consentAnswered)
+            AnswerConsent(DataDirectory);
         Backend = new HeadlessBackend(assetsDirectory: assetsDirectory ?? GameAssetsDirectory);
         Clock = new ManualClock(new DateTime(2026, 1, 5, 10, 0, 0, DateTimeKind.Utc));
         var settings = new GameApplicationSettings(DataDirectory, assetsDirectory ?? GameAssetsDirectory, batchMode, seed: 1234)
@@ -40,21 +47,43 @@ public sealed class TestGameHost : IDisposable
 
     public MemoryLog Log { get; } = new();
 
+    private UiTestInput? _input;
+
     public ManualClock Clock { get; }
 
     public GameApplication App { get; }
 
+    /// <summary>The game scene's screen manager, once the game has started.</summary>
+    public ScreenManager Screens => App.GameScene!.Context.Resolve<ScreenManager>();
+
+    /// <summary>Drives the UI as the player would; each gesture runs the frames it needs.</summary>
+    public UiTestInput Input => _input ??= new UiTestInput(App.Ui, Backend.Input, () => App.RunFrame());
+
+    public void RunFrames(int count)
+    {
+        for (var i = 0; i < count; i++)
+            App.RunFrame();
+    }
+
     public T Resolve<T>()
         where T : notnull => App.ProjectContext.Resolve<T>();
 
-    /// <summary>Leaves the data folder on disk at disposal, so a second host can start on it as a restart would.</summary>
-    public bool KeepData { get; set; }
+    /// <summary>Leaves the data folder for a next run of the game on the same device.</summary>
+    public bool KeepDataDirectory { get; set; }
 
     public void Dispose()
     {
         App.Dispose();
         Backend.Dispose();
-        if (!KeepData && Directory.Exists(DataDirectory))
+        if (!KeepDataDirectory && Directory.Exists(DataDirectory))
             Directory.Delete(DataDirectory, recursive: true);
+    }
+
+    /// <summary>A device whose player already allowed analytics, so start-up asks nothing.</summary>
+    private static void AnswerConsent(string dataDirectory)
+    {
+        var preferences = new JsonFilePreferences(Path.Combine(dataDirectory, GameApplicationSettings.PreferencesFileName), new MemoryLog());
+        preferences.SetString(AnalyticsDeviceStats.KeyPrefix + AnalyticsConsent.PreferenceName, AnalyticsConsent.GrantedText);
+        preferences.Save();
     }
 }

@@ -34,7 +34,9 @@ public sealed class AnalyticsInstallerTests
 
         host.Resolve<AnalyticsConsent>().Set(true);
 
-        var lines = File.ReadAllLines(events).Select(l => JsonDocument.Parse(l).RootElement).ToArray();
+        // The start-up's own screens and first-launch reports were held too; these are the two sent here.
+        var lines = File.ReadAllLines(events).Select(l => JsonDocument.Parse(l).RootElement)
+            .Where(l => !l.TryGetProperty("event", out var name) || name.GetString() is not ("screen_view" or "first_launch_shown" or "load_completed")).ToArray();
         Assert.Equal(2, lines.Length);
         Assert.Equal("locale_game", lines[0].GetProperty("user_property").GetString());
         Assert.Equal("app_open", lines[1].GetProperty("event").GetString());

@@ -71,7 +71,7 @@ public sealed class CrashReportTests
     /// <summary>A headless backend whose window fails to begin a frame, as a lost display would.</summary>
     private sealed class FailingBackend(int failAtFrame) : IPlatformBackend, IWindow
     {
-        private readonly HeadlessBackend _inner = new();
+        private readonly HeadlessBackend _inner = new(assetsDirectory: TestGameHost.GameAssetsDirectory);
         private int _frames;
 
         public IWindow Window => this;

@@ -30,11 +30,11 @@ public sealed class ProjectInstallerTests
         var opened = new List<string>();
         bus.Subscribe<OpenScreenSignal>(s => opened.Add(s.ScreenId));
 
-        bus.Fire(new OpenScreenSignal("MainMenu", null, OpenScreenSignal.OpenType.OpenAsRoot, null));
+        bus.Fire(new OpenScreenSignal("TestScreen", null, OpenScreenSignal.OpenType.OpenAsRoot, null));
 
         Assert.Equal(60, host.App.Loop.TargetFrameRate);
         Assert.True(bus.IsDeclared<CloseScreenSignal>());
-        Assert.Equal(["MainMenu"], opened);
+        Assert.Equal(["TestScreen"], opened);
         Assert.Same(host.Resolve<GameServicesHandler>(), host.Resolve<GameServicesHandler>());
     }
 

@@ -8,7 +8,8 @@ public sealed class CommandLineOptionsTests
     public void Parses_every_flag()
     {
         var options = CommandLineOptions.TryParse(
-            ["--data-dir", "/tmp/x", "--headless", "--frames", "120", "--screenshot", "shot.png", "--seed", "-7", "--scene", "Gallery", "--analytics-log"],
+            ["--data-dir", "/tmp/x", "--headless", "--frames", "120", "--screenshot", "shot.png", "--seed", "-7", "--scene", "Gallery", "--analytics-log",
+                "--script", "steps.txt", "--dump-ui", "ui.json"],
             out var error);
 
         Assert.Null(error);
@@ -20,6 +21,8 @@ public sealed class CommandLineOptionsTests
         Assert.Equal(-7, options.Seed);
         Assert.Equal("Gallery", options.Scene);
         Assert.True(options.AnalyticsLog);
+        Assert.Equal("steps.txt", options.ScriptPath);
+        Assert.Equal("ui.json", options.DumpUiPath);
     }
 
     [Fact]

@@ -1,3 +1,4 @@
+using System.Text.Json;
 using Solvane.Core.Storage;
 using Solvane.Desktop;
 using Solvane.Engine.Runtime;
@@ -95,5 +96,73 @@ public sealed class ProgramTests : IDisposable
 
         var error = Assert.Single(log.Entries, e => e.Level == LogLevel.Error);
         Assert.Contains(expected, error.Message);
+    }
+
+    [Fact]
+    public void A_screen_opened_by_itself_is_dumped_with_its_texts_and_buttons()
+    {
+        var dump = Path.Combine(_dataDirectory, "ui.json");
+
+        Assert.Equal(0, RunHeadless(20, new MemoryLog(), null, "--scene", "screen:Toast", "--dump-ui", dump));
+
+        var screen = Assert.Single(JsonDocument.Parse(File.ReadAllText(dump)).RootElement.GetProperty("screens").EnumerateArray());
+        Assert.Equal("Toast", screen.GetProperty("id").GetString());
+        var texts = screen.GetProperty("texts").EnumerateArray().ToDictionary(t => t.GetProperty("path").GetString()!, t => t.GetProperty("text").GetString());
+        Assert.Equal("A new week at the studio", texts["Toast/Window/Header"]);
+        Assert.Contains("Toast/Window/Body", texts.Keys);
+        var button = Assert.Single(screen.GetProperty("buttons").EnumerateArray());
+        Assert.Equal("Toast/Window/Buttons/Continue", button.GetProperty("path").GetString());
+        Assert.Equal("Continue", button.GetProperty("text").GetString());
+    }
+
+    [Theory]
+    [InlineData("wait 2\nclick TextApplyDialogueToast/Window/Buttons/Nowhere\nwait 2", 2, "TextApplyDialogueToast/Window/Buttons/Nowhere")]
+    [InlineData("# comment\n\nkey Hyper", 3, "'Hyper' is not a key")]
+    [InlineData("wait soon", 1, "wait needs a whole number")]
+    [InlineData("dance", 1, "'dance' is not a step")]
+    public void A_script_step_that_cannot_be_done_stops_the_run_with_code_3_naming_its_line(string script, int line, string problem)
+    {
+        var file = Path.Combine(_dataDirectory, "steps.txt");
+        Directory.CreateDirectory(_dataDirectory);
+        File.WriteAllText(file, script.Replace("\\n", "\n", StringComparison.Ordinal));
+        var log = new MemoryLog();
+
+        Assert.Equal(3, RunHeadless(1, log, null, "--scene", "screen:TextApplyDialogueToast", "--script", file));
+
+        var error = Assert.Single(log.Entries, e => e.Level == LogLevel.Error);
+        Assert.StartsWith($"Script line {line} ", error.Message);
+        Assert.Contains(problem, error.Message);
+    }
+
+    [Fact]
+    public void A_script_plays_its_steps_and_the_dump_shows_where_they_led()
+    {
+        var file = Path.Combine(_dataDirectory, "steps.txt");
+        var dump = Path.Combine(_dataDirectory, "ui.json");
+        Directory.CreateDirectory(_dataDirectory);
+        File.WriteAllLines(file, ["wait 10", "click InfinityToast/Window/Buttons/OpenNew", "wait 10", "click InfinityToast[1]/Window/Buttons/OpenNew", "wait 10", "screenshot stack.png"]);
+
+        Assert.Equal(0, RunHeadless(1, new MemoryLog(), null, "--scene", "screen:InfinityToast", "--script", file, "--dump-ui", dump));
+
+        var screens = JsonDocument.Parse(File.ReadAllText(dump)).RootElement.GetProperty("screens").EnumerateArray().ToList();
+        Assert.Equal(["InfinityToast[0]", "InfinityToast[1]", "InfinityToast[2]"], screens.Select(s => s.GetProperty("path").GetString()));
+    }
+
+    [Fact]
+    public void A_screen_that_is_not_listed_ends_the_run_with_code_2()
+    {
+        var stderr = new StringWriter();
+        var previous = Console.Error;
+        Console.SetError(stderr);
+        try
+        {
+            Assert.Equal(2, RunHeadless(5, new MemoryLog(), null, "--scene", "screen:Foo"));
+        }
+        finally
+        {
+            Console.SetError(previous);
+        }
+
+        Assert.Contains("Screen 'Foo' not registered.", stderr.ToString());
     }
 }

@@ -10,15 +10,16 @@ using Solvane.Game.Tests.Analytics.Kit;
 namespace Solvane.Game.Tests.Features;
 
 /// <summary>
-/// The game started on the headless host, with chosen settings assets replaced, and helpers to load a new company
-/// the way the shell does (services off, load, services on) and to drive the calendar's fixed step by hand.
+/// The game started on the headless host, with chosen settings assets replaced and stand-ins for the screens the
+/// game opens that do not exist yet, and helpers to load a new company the way the shell does (services off, load,
+/// services on) and to drive the calendar's fixed step by hand.
 /// </summary>
 public sealed class CompanyTestGame : IDisposable
 {
     /// <summary>Fixed steps of 0.02 s that make one week: 100 of them sum to just below 2 s in single precision.</summary>
     public const int StepsPerWeek = 101;
 
-    private readonly string? _assets;
+    private readonly string _assets;
 
     /// <param name="settings">Settings assets to replace, by installer name, as JSON text.</param>
     /// <param name="recordAnalytics">Send analytics, with the player's consent, to <see cref="Analytics"/>.</param>
@@ -33,29 +34,29 @@ public sealed class CompanyTestGame : IDisposable
             extraInstallers = [.. extraInstallers ?? [], new RecordingProviderInstaller(Analytics)];
         }
 
-        if (settings is not null)
+        _assets = Path.Combine(Path.GetTempPath(), "solvane-tests", Guid.NewGuid().ToString("N"));
+        var folder = Path.Combine(_assets, "settings");
+        Directory.CreateDirectory(folder);
+        foreach (var file in Directory.GetFiles(Path.Combine(TestGameHost.GameAssetsDirectory, "settings")))
+            File.Copy(file, Path.Combine(folder, Path.GetFileName(file)));
+        // Everything else (string tables, pictures, sounds) is the game's own, linked rather than copied.
+        foreach (var entry in Directory.EnumerateFileSystemEntries(TestGameHost.GameAssetsDirectory))
         {
-            _assets = Path.Combine(Path.GetTempPath(), "solvane-tests", Guid.NewGuid().ToString("N"));
-            var folder = Path.Combine(_assets, "settings");
-            Directory.CreateDirectory(folder);
-            foreach (var file in Directory.GetFiles(Path.Combine(TestGameHost.GameAssetsDirectory, "settings")))
-                File.Copy(file, Path.Combine(folder, Path.GetFileName(file)));
-            // Everything else (string tables, pictures, sounds) is the game's own, linked rather than copied.
-            foreach (var entry in Directory.EnumerateFileSystemEntries(TestGameHost.GameAssetsDirectory))
-            {
-                var name = Path.GetFileName(entry);
-                if (name == "settings")
-                    continue;
-                if (Directory.Exists(entry))
-                    Directory.CreateSymbolicLink(Path.Combine(_assets, name), entry);
-                else
-                    File.CreateSymbolicLink(Path.Combine(_assets, name), entry);
-            }
-            foreach (var (name, json) in settings)
-                File.WriteAllText(Path.Combine(folder, name + ".json"), json);
+            var name = Path.GetFileName(entry);
+            if (name is "settings" or StandInScreens.FileName)
+                continue;
+            if (Directory.Exists(entry))
+                Directory.CreateSymbolicLink(Path.Combine(_assets, name), entry);
+            else
+                File.CreateSymbolicLink(Path.Combine(_assets, name), entry);
         }
 
-        Host = new TestGameHost(assetsDirectory: _assets, extraInstallers: extraInstallers);
+        StandInScreens.Write(_assets);
+        foreach (var (name, json) in settings ?? new Dictionary<string, string>())
+            File.WriteAllText(Path.Combine(folder, name + ".json"), json);
+
+        // The player has answered the analytics question on this device, so start-up opens no screen.
+        Host = new TestGameHost(assetsDirectory: _assets, extraInstallers: extraInstallers, consentAnswered: true);
         try
         {
             Host.App.Start();
@@ -138,7 +139,7 @@ public sealed class CompanyTestGame : IDisposable
     {
         Host.Dispose();
         Analytics?.Dispose();
-        if (_assets is not null && Directory.Exists(_assets))
+        if (Directory.Exists(_assets))
             Directory.Delete(_assets, recursive: true);
     }
 

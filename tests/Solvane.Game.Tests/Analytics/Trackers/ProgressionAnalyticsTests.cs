@@ -153,8 +153,10 @@ public sealed class ProgressionAnalyticsTests
         Assert.Equal(AnalyticsRunEnd.GameOver, game.Resolve<AnalyticsDeviceStats>().PreviousRunEnd);
     }
 
-    // Milestones come along with some reports; what matters is which report went out before the message.
-    private static string LastReported(CompanyTestGame game) => game.Analytics!.Events.Last(e => e.Name != "onboarding_milestone").Name;
+    // Milestones come along with some reports, and the screen manager reports the message's own screen as it opens
+    // it; what matters is which report went out before the message.
+    private static string LastReported(CompanyTestGame game) =>
+        game.Analytics!.Events.Last(e => e.Name is not ("onboarding_milestone" or "screen_view")).Name;
 
     private static void PressContinue(OpenScreenSignal toast) =>
         ((IScreenComponentsParams)toast.ScreenParams!).GetComponentParams<ToastContinueButtonParams>()!.ApplyAction!();

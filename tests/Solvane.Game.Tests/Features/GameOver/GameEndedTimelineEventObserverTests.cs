@@ -13,6 +13,7 @@ public sealed class GameEndedTimelineEventObserverTests
             [TestSettings.GameSettings] = TestSettings.Game((1950, 0, 0), timeline: [(TestSettings.TotalWeek(1950, 0, 2), "game_ended")]),
         });
         game.CreateAndLoad();
+        game.Host.Screens.Open(Screens.Studio, null, null);
         var opened = game.Record<OpenScreenSignal>();
 
         game.Weeks(4);
@@ -22,8 +23,14 @@ public sealed class GameEndedTimelineEventObserverTests
         Assert.Equal(
             new ToastRecord("Toast", "events/game_over_year_end_header", "events/game_over_year_end_body", "events/game_over_continue", false, null),
             toast);
-        Assert.Equal(TestSettings.TotalWeek(1950, 1, 0), game.Calendar.CurrentDate.CurrentValue!.TotalWeek);
+
+        // The message holds the calendar at its week; once it is closed, play goes on.
+        Assert.Equal(TestSettings.TotalWeek(1950, 0, 2), game.Calendar.CurrentDate.CurrentValue!.TotalWeek);
+        Assert.True(game.Calendar.IsPaused.CurrentValue);
+        game.Host.Screens.CloseTop();
         Assert.False(game.Calendar.IsPaused.CurrentValue);
+        game.FixedSteps(2 * CompanyTestGame.StepsPerWeek);
+        Assert.Equal(TestSettings.TotalWeek(1950, 1, 0), game.Calendar.CurrentDate.CurrentValue!.TotalWeek);
 
         game.Resolve<TimelineService>().FireSignal("game_ended");
         Assert.Equal(2, opened.Count);

@@ -54,7 +54,7 @@ public sealed class FirstLaunchTests
         }
         finally
         {
-            again.Host.KeepData = false;
+            again.Host.KeepDataDirectory = false;
         }
     }
 

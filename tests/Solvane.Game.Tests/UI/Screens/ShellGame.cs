@@ -57,7 +57,7 @@ internal sealed class ShellGame : IDisposable
     /// <summary>Ends this run and leaves its files for the next.</summary>
     public string Quit()
     {
-        Host.KeepData = true;
+        Host.KeepDataDirectory = true;
         Dispose();
         return Host.DataDirectory;
     }

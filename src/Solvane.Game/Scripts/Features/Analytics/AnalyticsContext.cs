@@ -92,8 +92,8 @@ public sealed class AnalyticsContext
         return studio.CurrentStudio.CurrentValue?.Level;
     }
 
-    // The movie history is read here once its feature is part of the game; until then the count is 0, and its
-    // absence is expected rather than a fault worth a warning on every start.
+    // The movie history is read here once its feature is part of the game; until then the count is 0, which is
+    // the truth rather than a reading that failed, so it is not reported as one.
     private static int? ReadMoviesReleased(ref string? unreadable) => null;
 
     /// <summary>The loaded company's id; the empty id before any company is loaded.</summary>

@@ -296,16 +296,37 @@ public sealed class ScreenManager : IDisposable
         ScheduleScreenActivated(top);
     }
 
-    /// <summary>Input off, then hide; the root goes when the view reports hidden (at once for a plain view).</summary>
-    private static void CloseInstance(ScreenInstance instance, Action? afterHidden)
+    /// <summary>
+    /// Input off, then hide; the root goes when the view reports hidden, at once for a plain view. What follows the
+    /// hide (a replacement's open) runs in the caller's call when the view hid at once, so its failure reaches the caller.
+    /// </summary>
+    private void CloseInstance(ScreenInstance instance, Action? afterHidden)
     {
         instance.View.SetInputEnabled(false);
+        var hiding = true;
+        var hiddenAtOnce = false;
         instance.View.OnHidden.Take(1).Subscribe(_ =>
         {
             instance.Root.Destroy();
-            afterHidden?.Invoke();
+            if (hiding)
+            {
+                hiddenAtOnce = true;
+                return;
+            }
+
+            try
+            {
+                afterHidden?.Invoke();
+            }
+            catch (Exception e)
+            {
+                _loop.Log.Exception(e, $"Opening the screen that replaces '{instance.Def.Id}'");
+            }
         });
         instance.View.Hide();
+        hiding = false;
+        if (hiddenAtOnce)
+            afterHidden?.Invoke();
     }
 
     private void Renumber()

@@ -1,0 +1,31 @@
+using System.Text.Json.Nodes;
+using Solvane.UI.Screens.TestBase;
+using ScreenIds = Solvane.UI.Core.Screens;
+
+namespace Solvane.Game.Tests.Features;
+
+/// <summary>
+/// The shipped screen list with the blank test screen standing in for screens the game opens that are not built yet
+/// (the main menu), so the services that open them can be followed to the end.
+/// </summary>
+public static class StandInScreens
+{
+    public const string FileName = "screens.json";
+
+    public static readonly string[] Ids = [ScreenIds.MainMenu, ScreenIds.Studio];
+
+    public static void Write(string assetsDirectory)
+    {
+        var shipped = JsonNode.Parse(File.ReadAllText(Path.Combine(TestGameHost.GameAssetsDirectory, FileName)),
+            documentOptions: new() { CommentHandling = System.Text.Json.JsonCommentHandling.Skip })!;
+        var screens = shipped["screens"]!.AsArray();
+        foreach (var id in Ids)
+        {
+            if (screens.Any(s => (string?)s!["id"] == id))
+                continue;
+            screens.Add(new JsonObject { ["id"] = id, ["template"] = TestBaseScreenTemplate.Path, ["freezeTimeline"] = id != ScreenIds.Studio });
+        }
+
+        File.WriteAllText(Path.Combine(assetsDirectory, FileName), shipped.ToJsonString());
+    }
+}
