@@ -43,6 +43,10 @@ public sealed class RaylibWindow : IWindow
 
     public bool IsFullscreen => RL.IsWindowFullscreen();
 
+    public bool IsFocused => RL.IsWindowFocused();
+
+    public bool IsMinimized => RL.IsWindowMinimized();
+
     public float FrameDeltaSeconds => ClampFrameDelta(RL.GetFrameTime());
 
     public void ToggleFullscreen()

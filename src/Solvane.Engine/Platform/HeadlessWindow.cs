@@ -49,6 +49,15 @@ public sealed class HeadlessWindow : IWindow
     /// <summary>What the close button would do.</summary>
     public void RequestClose() => ShouldClose = true;
 
+    public bool IsFocused { get; private set; } = true;
+
+    public bool IsMinimized { get; private set; }
+
+    /// <summary>As if the player switched to another window (false) or back (true).</summary>
+    public void SetFocused(bool focused) => IsFocused = focused;
+
+    public void SetMinimized(bool minimized) => IsMinimized = minimized;
+
     public void ToggleFullscreen() => IsFullscreen = !IsFullscreen;
 
     public void BeginFrame() => IsInFrame = true;

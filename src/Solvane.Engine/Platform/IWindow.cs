@@ -15,6 +15,12 @@ public interface IWindow
 
     bool IsFullscreen { get; }
 
+    /// <summary>The window has the keyboard focus.</summary>
+    bool IsFocused { get; }
+
+    /// <summary>The window is minimized (iconified).</summary>
+    bool IsMinimized { get; }
+
     void ToggleFullscreen();
 
     /// <summary>Seconds since the previous <see cref="EndFrame"/>; the host feeds it to the loop.</summary>

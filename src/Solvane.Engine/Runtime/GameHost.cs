@@ -9,7 +9,8 @@ public sealed class GameHost
     private readonly GameLoop _loop;
     private readonly IEngineLog _log;
 
-    public GameHost(IPlatformBackend backend, GameLoop loop, IEngineLog log)
+    /// <param name="application">Told each frame whether the window is minimized or out of focus.</param>
+    public GameHost(IPlatformBackend backend, GameLoop loop, IEngineLog log, ApplicationEvents? application = null)
     {
         ArgumentNullException.ThrowIfNull(backend);
         ArgumentNullException.ThrowIfNull(loop);
@@ -17,7 +18,10 @@ public sealed class GameHost
         _backend = backend;
         _loop = loop;
         _log = log;
+        _application = application;
     }
+
+    private readonly ApplicationEvents? _application;
 
     private volatile bool _stopRequested;
 
@@ -33,6 +37,7 @@ public sealed class GameHost
         if (window.ShouldClose)
             return false;
         _backend.Input.Poll();
+        _application?.SetPaused(window.IsMinimized || !window.IsFocused);
         window.BeginFrame();
         _loop.RunFrame(window.FrameDeltaSeconds);
         window.EndFrame();

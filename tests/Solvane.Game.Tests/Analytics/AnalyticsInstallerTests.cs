@@ -26,7 +26,7 @@ public sealed class AnalyticsInstallerTests
         using var host = new TestGameHost();
         host.App.Start();
         var analytics = host.Resolve<IAnalytics>();
-        analytics.Track("app_open", [("launch_type", "cold")]);
+        analytics.Track("app_open", [("launch_type", "test")]);
         analytics.SetUserProperty("locale_game", "en");
         host.App.Run(3);
         var events = Path.Combine(host.DataDirectory, "analytics", "events.jsonl");
@@ -34,14 +34,15 @@ public sealed class AnalyticsInstallerTests
 
         host.Resolve<AnalyticsConsent>().Set(true);
 
-        // The start-up's own screens and first-launch reports were held too; these are the two sent here.
-        var lines = File.ReadAllLines(events).Select(l => JsonDocument.Parse(l).RootElement)
-            .Where(l => !l.TryGetProperty("event", out var name) || name.GetString() is not ("screen_view" or "first_launch_shown" or "load_completed")).ToArray();
-        Assert.Equal(2, lines.Length);
-        Assert.Equal("locale_game", lines[0].GetProperty("user_property").GetString());
-        Assert.Equal("app_open", lines[1].GetProperty("event").GetString());
+        // Start-up reported its own screen and the application's opening too; these two are the ones sent here.
+        var lines = File.ReadAllLines(events).Select(l => JsonDocument.Parse(l).RootElement).ToArray();
+        var properties = lines.TakeWhile(l => l.TryGetProperty("user_property", out _)).ToArray();
+        Assert.All(lines.Skip(properties.Length), l => Assert.True(l.TryGetProperty("event", out _)));
+        Assert.Contains(properties, p => p.GetProperty("user_property").GetString() == "locale_game");
+        var sent = Assert.Single(lines, l => l.TryGetProperty("event", out var name) && name.GetString() == "app_open"
+            && l.GetProperty("params").GetProperty("launch_type").GetString() == "test");
         Assert.Equal(
             ["launch_type", "game_year", "game_week", "studio_level", "company_index", "movies_released"],
-            lines[1].GetProperty("params").EnumerateObject().Select(p => p.Name));
+            sent.GetProperty("params").EnumerateObject().Select(p => p.Name));
     }
 }

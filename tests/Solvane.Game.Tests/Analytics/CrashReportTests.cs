@@ -106,6 +106,10 @@ public sealed class CrashReportTests
 
         public bool IsFullscreen => false;
 
+        public bool IsFocused => true;
+
+        public bool IsMinimized => false;
+
         public float FrameDeltaSeconds => _inner.Window.FrameDeltaSeconds;
 
         public void ToggleFullscreen()

@@ -70,24 +70,30 @@ public sealed class FullYearTests : IDisposable
         // Made without the company creator, this company has no staff; its empty quarterly payrolls belong to the staff tracker.
         Assert.Equal(
             ["epoch_changed", "game_year_reached"],
-            analytics.Events.Select(e => e.Name).Where(n => n is not ("onboarding_milestone" or "employees_salary_paid" or "game_loaded" or "load_completed" or "screen_view" or "first_launch_shown")));
+            analytics.Events.Select(e => e.Name).Where(n => n is not ("onboarding_milestone" or "employees_salary_paid" or "app_first_open" or "app_open" or "game_loaded" or "load_completed" or "screen_view" or "first_launch_shown")));
         Assert.Equal(
             [
-                ("previous_epoch", "epoch_1"), ("new_epoch", "epoch_2"), ("playtime_total_sec", 0),
+                ("previous_epoch", "epoch_1"), ("new_epoch", "epoch_2"),
                 ("movies_in_prev_epoch", 0), ("best_rating_prev_epoch", 0),
                 ("game_year", 1950), ("game_week", TestSettings.TotalWeek(1950, 6, 2)), ("studio_level", 1),
                 ("company_index", 1), ("movies_released", 0),
             ],
-            analytics.Single("epoch_changed").Parameters);
+            analytics.Single("epoch_changed").Parameters.Where(p => p.Key != "playtime_total_sec"));
         Assert.Equal(
             [
-                ("year", 1951), ("is_new_max_year", true), ("playtime_total_sec", 0), ("real_sec_prev_year", 0),
+                ("year", 1951), ("is_new_max_year", true),
                 ("movies_in_prev_year", 0), ("best_rating_prev_year", 0), ("money", 82000L),
                 ("money_min_prev_year", 82000L), ("fans", 0), ("in_debt", false),
                 ("game_year", 1951), ("game_week", TestSettings.TotalWeek(1951, 0, 0)), ("studio_level", 1),
                 ("company_index", 1), ("movies_released", 0),
             ],
-            analytics.Single("game_year_reached").Parameters);
+            analytics.Single("game_year_reached").Parameters.Where(p => p.Key is not ("playtime_total_sec" or "real_sec_prev_year")));
+
+        // The play times are the run's foreground time so far: the seconds of the frames, a week every 2.02 s.
+        var year = analytics.Single("game_year_reached");
+        var epochPlaytime = (int)analytics.Single("epoch_changed")["playtime_total_sec"]!;
+        Assert.InRange(epochPlaytime, 1, (int)year["playtime_total_sec"]! - 1);
+        Assert.InRange((int)year["real_sec_prev_year"]!, 48 * 2 - 2, 48 * 2 + 2);
         Assert.Contains(new RecordedUserProperty("max_game_year", "1951"), analytics.UserProperties);
     }
 }

@@ -32,7 +32,8 @@ public sealed class LocalizationStartupTests : IDisposable
 
         var handler = host.Resolve<LocalizationHandler>();
         Assert.Equal(("ru", LocaleSource.System), (handler.CurrentLocaleCode, handler.Source));
-        Assert.Equal([new RecordedUserProperty(LocalizationHandler.LocaleUserProperty, "ru")], analytics.UserProperties);
+        Assert.Equal([new RecordedUserProperty(LocalizationHandler.LocaleUserProperty, "ru")],
+            analytics.UserProperties.Where(p => p.Name == LocalizationHandler.LocaleUserProperty));
         var store = new LocalizationUserSettingsStorageHandler(
             SaveFiles.LocalizationUserSettings, host.Resolve<StorageEnvironment>());
         store.Initialize();

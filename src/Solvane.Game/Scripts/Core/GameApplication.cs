@@ -43,7 +43,8 @@ public sealed class GameApplication : IDisposable
         _log = log;
         Directory.CreateDirectory(settings.DataDirectory);
         Loop = new GameLoop(log);
-        _host = new GameHost(backend, Loop, log);
+        Application = new ApplicationEvents(log);
+        _host = new GameHost(backend, Loop, log, Application);
         _preferences = new JsonFilePreferences(Path.Combine(settings.DataDirectory, GameApplicationSettings.PreferencesFileName), log);
         Environment = new EngineEnvironment(settings.DataDirectory, settings.AssetsDirectory, settings.IsBatchMode);
         var random = settings.Seed is { } seed ? new SeededRandomSource(seed) : SeededRandomSource.CreateUnseeded();
@@ -58,7 +59,7 @@ public sealed class GameApplication : IDisposable
         ProjectContext = new ProjectContext(
             [
                 new EngineInstaller(services),
-                new ApplicationSettingsInstaller(settings, Ui),
+                new ApplicationSettingsInstaller(settings, Ui, Application),
                 .. GameInstallers.Create(Loop, settingsLoader),
                 .. extraInstallers ?? [],
             ],
@@ -72,6 +73,9 @@ public sealed class GameApplication : IDisposable
     public ProjectContext ProjectContext { get; }
 
     public UiSystem Ui { get; }
+
+    /// <summary>The application's pause, quit and low-memory notifications.</summary>
+    public ApplicationEvents Application { get; }
 
     /// <summary>The scene every screen opens in; set by <see cref="Start"/>.</summary>
     public GameScene? GameScene { get; private set; }
@@ -128,11 +132,15 @@ public sealed class GameApplication : IDisposable
     /// <summary>Safe from any thread (the terminal's Ctrl+C arrives on its own).</summary>
     public void RequestQuit() => _host.RequestStop();
 
+    /// <summary>Announces that the game is quitting (once), while every service and the window are still there.</summary>
+    public void Quit() => Application.Quit();
+
     public void Dispose()
     {
         if (_disposed)
             return;
         _disposed = true;
+        Quit();
         GameScene?.Dispose();
         foreach (var handler in _phaseHandlers)
             handler.Dispose();

@@ -30,6 +30,7 @@ public sealed class AnalyticsInstaller : Installer
         Container.Bind<EmployeesAnalytics>().AsSingle();
         Container.Bind<ScreenViewTracker>().AsSingle();
         Container.Bind<EventsAnalytics>().AsSingle();
+        Container.BindInterfacesAndSelfTo<AppLifecycleAnalytics>().AsSingle().NonLazy();
     }
 
     private static IAnalyticsProvider CreateProvider(IResolver resolver) =>
