@@ -14,6 +14,7 @@ namespace Solvane.Engine.Raylib;
 public sealed class RaylibAudio : IAudioBackend, IDisposable
 {
     private readonly string _assetsDirectory;
+    private readonly IEngineLog _log;
     private readonly Dictionary<string, AudioClip> _clips = new(StringComparer.Ordinal);
     private readonly Dictionary<int, Sound> _sounds = [];
     private readonly List<Source> _sources = [];
@@ -22,6 +23,7 @@ public sealed class RaylibAudio : IAudioBackend, IDisposable
     internal RaylibAudio(bool tryInit, IEngineLog log, string assetsDirectory)
     {
         _assetsDirectory = assetsDirectory;
+        _log = log;
         if (!tryInit)
         {
             log.Info("Audio is switched off; running silently.");
@@ -55,6 +57,21 @@ public sealed class RaylibAudio : IAudioBackend, IDisposable
         var clip = new AudioClip(assetPath, info, handle);
         _clips[assetPath] = clip;
         return clip;
+    }
+
+    public IAudioStream? OpenStream(AudioClip clip)
+    {
+        if (!IsAvailable)
+            return null;
+        var file = Path.Combine(_assetsDirectory, clip.Name);
+        var music = RL.LoadMusicStream(file);
+        if (!RL.IsMusicValid(music))
+        {
+            _log.Warning($"The music '{clip.Name}' could not be opened; it stays silent.");
+            return null;
+        }
+
+        return new RaylibAudioStream(music);
     }
 
     public IAudioSource CreateSource(string name)

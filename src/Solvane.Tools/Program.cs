@@ -2,6 +2,7 @@ using Solvane.Tools.Audio;
 using Solvane.Tools.Durability;
 using Solvane.Tools.Icons;
 using Solvane.Tools.Skins;
+using Solvane.Tools.Studio;
 
 namespace Solvane.Tools;
 
@@ -18,6 +19,7 @@ public static class Program
             Console.WriteLine($"  {SkinPartsTool.ToolName} [FOLDER] [--preview FILE]   paint the character skin and wear pictures");
             Console.WriteLine($"  {SoundEffectsTool.ToolName} [FOLDER]   synthesize the sound effects (default: assets/audio/sfx)");
             Console.WriteLine($"  {MusicTool.ToolName} [FOLDER]   render the music loops (default: assets/audio/music)");
+            Console.WriteLine($"  {StudioLevelSheetTool.ToolName} [FOLDER]   paint the studio pictures of the load-game cards (default: assets/sprites)");
             return args.Length == 0 ? 2 : 0;
         }
 
@@ -35,6 +37,9 @@ public static class Program
 
         if (args[0] == MusicTool.ToolName)
             return MusicTool.Run(args[1..]);
+
+        if (args[0] == StudioLevelSheetTool.ToolName)
+            return StudioLevelSheetTool.Run(args[1..]);
 
         Console.Error.WriteLine($"Unknown tool '{args[0]}'.");
         return 2;

@@ -1,3 +1,4 @@
+using Solvane.Engine.Audio;
 using Solvane.Engine.Localization;
 using Solvane.Engine.Platform;
 using Solvane.Engine.Runtime;
@@ -53,5 +54,6 @@ public sealed class EngineInstaller : Installer
             Path.Combine(s.Environment.AssetsDirectory, LocalizationFolder), s.Log, r.Resolve<IDeviceLanguageSource>()));
         // Made here rather than by the host: its update handler lives and ends with the project context.
         Container.Bind<TweenRunner>().AsSingle().NonLazy();
+        Container.Bind<AudioSystem>().AsSingle();
     }
 }

@@ -33,6 +33,8 @@ public sealed class HeadlessAudio : IAudioBackend
 
     public IAudioSource CreateSource(string name) => new Source(this, name);
 
+    public IAudioStream? OpenStream(AudioClip clip) => null;
+
     /// <summary>One recorded one-shot: which source, which clip, at what volume (the source's times the shot's).</summary>
     public readonly record struct PlayedSound(string Source, string Clip, float Volume);
 

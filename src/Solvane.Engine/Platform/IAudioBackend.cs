@@ -15,4 +15,7 @@ public interface IAudioBackend
 
     /// <summary>A new voice; the backend disposes its sources with itself.</summary>
     IAudioSource CreateSource(string name);
+
+    /// <summary>Opens a clip for streaming from its file (music); null without a device or when it cannot be opened.</summary>
+    IAudioStream? OpenStream(AudioClip clip);
 }

@@ -32,10 +32,11 @@ public sealed class AnalyticsConsentDialogTests : IDisposable
     {
         using var host = Start();
 
-        Assert.Equal([ScreenIds.TextApplyDialogueToast], host.Screens.OpenScreens.Select(s => s.Def.Id));
+        // Over the first-launch message, since no company exists yet.
+        Assert.Equal([ScreenIds.Toast, ScreenIds.TextApplyDialogueToast], host.Screens.OpenScreens.Select(s => s.Def.Id));
         Assert.Equal("analytics_consent_header", host.Screens.TopScreen!.ToastKey);
         Assert.True(host.Resolve<AnalyticsConsentDialog>().TryShow());
-        Assert.Equal(2, host.Screens.OpenScreens.Count);
+        Assert.Equal(3, host.Screens.OpenScreens.Count);
     }
 
     [Fact]
@@ -53,7 +54,7 @@ public sealed class AnalyticsConsentDialogTests : IDisposable
         }
 
         using var again = Start();
-        Assert.Empty(again.Screens.OpenScreens);
+        Assert.Equal([ScreenIds.Toast], again.Screens.OpenScreens.Select(s => s.Def.Id));
         Assert.True(again.Resolve<AnalyticsConsent>().IsGranted);
     }
 
@@ -70,7 +71,7 @@ public sealed class AnalyticsConsentDialogTests : IDisposable
         }
 
         using var again = Start();
-        Assert.Empty(again.Screens.OpenScreens);
+        Assert.Equal([ScreenIds.Toast], again.Screens.OpenScreens.Select(s => s.Def.Id));
         Assert.False(again.Resolve<AnalyticsConsent>().IsGranted);
         Assert.False(File.Exists(EventsFile));
     }

@@ -111,7 +111,7 @@ public sealed class IconSheetTests
     }
 
     /// <summary>Reads back the PNG our writer makes: RGBA, 8 bits, every row unfiltered.</summary>
-    private static (int Width, int Height, byte[] Rgba) DecodeOwnPng(byte[] png)
+    internal static (int Width, int Height, byte[] Rgba) DecodeOwnPng(byte[] png)
     {
         var width = 0;
         var height = 0;

@@ -79,6 +79,8 @@ public sealed class ScreenTestGame : IDisposable
         Context.Start();
         Manager = Context.Resolve<ScreenManager>();
         Host.Backend.Audio.ClearPlayed();
+        // The game's own start-up (the first-launch message) reports its screens too; these tests follow only theirs.
+        Analytics.Clear();
     }
 
     public TestGameHost Host { get; }

@@ -3,9 +3,10 @@ using Solvane.Sound;
 
 namespace Solvane.Configurations;
 
-/// <summary>The sound tuning: each effect id with its clips and volumes.</summary>
+/// <summary>The sound tuning: the music playlist, and each effect id with its clips and volumes.</summary>
 public sealed class SoundSettingsInstaller : SettingsInstaller
 {
+    private MusicPlaylistConfig Music = new();
     private List<SfxSoundConfig> Sounds = [];
 
     public SoundSettingsInstaller(SettingsAssetLoader loader)
@@ -15,6 +16,7 @@ public sealed class SoundSettingsInstaller : SettingsInstaller
 
     protected override void BindRecords()
     {
+        Container.BindInstance(Music);
         Container.BindInstance<IReadOnlyList<SfxSoundConfig>>(Sounds);
     }
 }

@@ -2,6 +2,7 @@ using Solvane.Core.Saves;
 using Solvane.Core.Storage;
 using Solvane.Engine.Container;
 using Solvane.Localization;
+using Solvane.Sound;
 
 namespace Solvane.Core;
 
@@ -19,6 +20,10 @@ public sealed class StorageInstaller : Installer
         Container.BindInterfacesAndSelfTo<LocalizationUserSettingsStorageHandler>().AsSingle()
             .WithArguments(SaveFiles.LocalizationUserSettings);
         Container.BindInterfacesAndSelfTo<LocalizationHandler>().AsSingle().NonLazy();
+        Container.BindInterfacesAndSelfTo<SoundUserSettingsStorageHandler>().AsSingle().WithArguments(SaveFiles.SoundUserSettings);
+        // The mixer sits here with the player's volumes, so the volumes reach the mixer the scene's sounds play through.
+        Container.BindInstance(GameAudioMixer.Create());
+        Container.BindInterfacesAndSelfTo<SoundHandler>().AsSingle().NonLazy();
         Container.BindInterfacesAndSelfTo<SaveCreator>().AsSingle().NonLazy();
         Container.BindInterfacesAndSelfTo<GameSaveService>().AsSingle().NonLazy();
         Container.DeclareSignal<GameSaveLoadingSignal>();

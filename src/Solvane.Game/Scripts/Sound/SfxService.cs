@@ -28,14 +28,17 @@ public sealed class SfxService : IInitializable, IDisposable
     private readonly Dictionary<SfxVariationConfig, AudioClip[]> _clips = new(ReferenceEqualityComparer.Instance);
     private readonly SeededRandomSource _random = new(RandomSeed);
     private readonly List<IAudioSource> _sources = [];
+    private readonly AudioMixer? _mixer;
+    private AudioMixerGroup? _group;
     private int _nextSourceIndex;
 
-    public SfxService(IReadOnlyList<SfxSoundConfig> sounds, IAudioBackend audio, EngineTime time, IEngineLog log)
+    public SfxService(IReadOnlyList<SfxSoundConfig> sounds, IAudioBackend audio, EngineTime time, IEngineLog log, AudioMixer? mixer = null)
     {
         _sounds = sounds;
         _audio = audio;
         _time = time;
         _log = log;
+        _mixer = mixer;
     }
 
     public bool IsInitialized { get; private set; }
@@ -51,6 +54,14 @@ public sealed class SfxService : IInitializable, IDisposable
         {
             foreach (var variation in sound.Variations)
                 _clips[variation] = variation.Clips.Select(path => Load(path, loaded)).OfType<AudioClip>().ToArray();
+        }
+
+        if (_mixer is not null)
+        {
+            var groups = _mixer.FindMatchingGroups(SfxGroupName);
+            _group = groups.Count > 0 ? groups[0] : null;
+            if (_group is null)
+                _log.Warning("AudioMixer group 'SFX' was not found.");
         }
 
         for (var i = 0; i < SourcesCount; i++)
@@ -75,6 +86,8 @@ public sealed class SfxService : IInitializable, IDisposable
         _lastPlayTime[id] = now;
         var source = _sources[_nextSourceIndex];
         _nextSourceIndex = (_nextSourceIndex + 1) % _sources.Count;
+        // The voices have no mixer of their own: the effects group's volume (the player's setting) scales each shot.
+        source.Volume = _group?.Gain ?? 1f;
         source.PlayOneShot(clip, Math.Clamp(variation.Volume, 0f, 1f));
     }
 

@@ -30,7 +30,8 @@ public sealed class AppLifecycleAnalyticsTests : IDisposable
     [Fact]
     public void The_first_start_on_a_device_sets_its_properties_reports_the_first_open_then_a_cold_open()
     {
-        Assert.Equal(["first_open_date", "install_app_version", "app_first_open", "app_open"], Names);
+        // Then the first-launch message is shown and the game is ready.
+        Assert.Equal(["first_open_date", "install_app_version", "app_first_open", "app_open", "first_launch_shown", "load_completed"], Names);
         Assert.Equal("2026-01-05", _analytics.UserProperties.Single(p => p.Name == "first_open_date").Value);
         var first = _analytics.Single("app_first_open");
         Assert.Equal(["has_existing_saves", "device_model", "os_version", "ram_mb", "aspect_ratio", "safe_area_top"], first.Keys);
@@ -53,7 +54,7 @@ public sealed class AppLifecycleAnalyticsTests : IDisposable
         _host.RunFrames(1);
 
         var away = _analytics.Single("app_backgrounded");
-        Assert.Equal([("session_length_sec", 2), ("screen", "none"), ("is_time_paused", true)], away.Parameters);
+        Assert.Equal([("session_length_sec", 2), ("screen", "Toast:first_launch_header"), ("is_time_paused", true)], away.Parameters);
         var back = _analytics.Events.Where(e => e.Name == "app_open").ToList();
         Assert.Equal(["cold", "warm"], back.Select(e => e["launch_type"]));
         Assert.Equal(75, back[1]["sec_since_last_open"]);

@@ -67,6 +67,10 @@ public sealed class GameSavesStorageHandler : StorageHandler<GameSaves>
 
     public int GetSavesCount() => Data?.Saves?.Count ?? 0;
 
+    /// <summary>Copies of every slot, the most recently written first; slots of equal time keep their order.</summary>
+    public IReadOnlyList<GameSaveModel> GetSavesNewestFirst() =>
+        Saves.OrderByDescending(DateOf).Select(DeepCloneUtility.DeepClone).ToList();
+
     protected override void InitData() => Data = new GameSaves { Saves = [] };
 
     private static DateTime DateOf(GameSaveModel save) => save.Date?.Value ?? DateTime.MinValue;

@@ -24,6 +24,8 @@ public sealed class AnalyticsInstaller : Installer
         Container.Bind<AnalyticsConsentDialog>().AsSingle();
         Container.BindInterfacesAndSelfTo<AnalyticsService>().AsSingle().NonLazy();
         Container.BindInterfacesAndSelfTo<ProgressionAnalytics>().AsSingle();
+        Container.BindInterfacesAndSelfTo<GameLoadAnalytics>().AsSingle().NonLazy();
+        Container.BindInterfacesAndSelfTo<OnboardingAnalytics>().AsSingle().NonLazy();
         Container.Bind<FeatureUnlockAnalytics>().AsSingle();
         Container.Bind<EmployeesAnalytics>().AsSingle();
         Container.Bind<ScreenViewTracker>().AsSingle();

@@ -1,5 +1,6 @@
 using Solvane.Core;
 using Solvane.Engine.Container;
+using Solvane.Engine.Localization;
 using Solvane.Engine.Runtime;
 using Solvane.Engine.Tweening;
 using Solvane.Engine.Ui;
@@ -7,6 +8,7 @@ using Solvane.Sound;
 using Solvane.Testing;
 using Solvane.UI.Components;
 using Solvane.UI.Core;
+using Solvane.UI.Screens;
 
 namespace Solvane.Scenes.GameScene;
 
@@ -38,7 +40,9 @@ public sealed class GameScene : IDisposable
     public void Start(SpriteAtlas? icons)
     {
         var templates = _project.Resolve<TemplateRegistry>();
-        ScreenTemplates.RegisterAll(templates, new UiResources(_project.Resolve<TweenRunner>(), icons));
+        var resources = new UiResources(_project.Resolve<TweenRunner>(), icons, _project.Resolve<UiSystem>(), _project.Resolve<LocalizationSystem>());
+        ScreenTemplates.RegisterAll(templates, resources);
+        ShellScreenTemplates.Register(templates, resources, _project.Resolve<ITextureStore>(), _settings.AssetsDirectory);
         var screens = ScreenSystemSettings.Load(_settings.AssetsDirectory, templates);
 
         var scenes = _project.Resolve<SceneManager>();

@@ -1,7 +1,11 @@
+using Solvane.Engine.Localization;
 using Solvane.Engine.Tweening;
 using Solvane.Engine.Ui;
 
 namespace Solvane.UI.Components;
 
-/// <summary>What screen templates are built with: the tween runner their views animate with and the icon sheet.</summary>
-public sealed record UiResources(TweenRunner Tweens, SpriteAtlas? Icons);
+/// <summary>
+/// What screen templates are built with: the tween runner their views animate with, the icon sheet, and for the
+/// templates that lay out or render texts themselves the UI system and the localization.
+/// </summary>
+public sealed record UiResources(TweenRunner Tweens, SpriteAtlas? Icons, UiSystem? Ui = null, LocalizationSystem? Localization = null);

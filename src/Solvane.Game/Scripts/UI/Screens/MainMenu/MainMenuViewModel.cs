@@ -1,0 +1,79 @@
+using R3;
+using Solvane.Core.Company;
+using Solvane.UI.Core;
+using Solvane.UI.Screens.CreateCompany;
+using Solvane.UI.Screens.LoadGame;
+using Solvane.UI.Screens.Settings;
+using Solvane.UI.Screens.Toast;
+using Solvane.UI.Screens.Toast.Header;
+using ScreenIds = Solvane.UI.Core.Screens;
+
+namespace Solvane.UI.Screens.MainMenu;
+
+/// <summary>The in-game menu: continue, save by hand, load, a new studio and the settings.</summary>
+public sealed class MainMenuViewModel : ScreenViewModelBase
+{
+    private readonly ScreenManager _screenManager;
+    private readonly CompanyService _companyService;
+    private readonly ReactiveProperty<bool> _canContinue = new(true);
+    private readonly ReactiveProperty<bool> _canSave = new(true);
+
+    public MainMenuViewModel(ScreenManager screenManager, CompanyService companyService)
+    {
+        _screenManager = screenManager;
+        _companyService = companyService;
+        Cd.Add(_canContinue);
+        Cd.Add(_canSave);
+        ContinueCommand = Command(() => _screenManager.CloseAllTabs());
+        SaveCommand = Command(Save);
+        OpenLoadGameScreenCommand = Command(() =>
+            _screenManager.Open(ScreenIds.LoadGame, new ToastParams(new ToastHeaderParams(LoadGameScreenHelper.GetHeader())), null));
+        OpenNewGameScreenCommand = Command(() =>
+            _screenManager.Open(ScreenIds.CreateCompany, new CreateCompanyParams(true, new ToastHeaderParams(CreateCompanyScreenHelper.GetHeader())), null));
+        OpenSettingsScreenCommand = Command(() => _screenManager.Open(ScreenIds.Settings, new SettingsParams(), null));
+    }
+
+    public ReactiveCommand<Unit> ContinueCommand { get; }
+
+    public ReactiveCommand<Unit> SaveCommand { get; }
+
+    public ReactiveCommand<Unit> OpenLoadGameScreenCommand { get; }
+
+    public ReactiveCommand<Unit> OpenNewGameScreenCommand { get; }
+
+    public ReactiveCommand<Unit> OpenSettingsScreenCommand { get; }
+
+    public ReadOnlyReactiveProperty<bool> CanContinue => _canContinue;
+
+    public ReadOnlyReactiveProperty<bool> CanSave => _canSave;
+
+    public override void SetParams(IScreenParams? param)
+    {
+        base.SetParams(param);
+        if (param is MainMenuParams flags)
+        {
+            _canContinue.Value = flags.CanContinue;
+            _canSave.Value = flags.CanSave;
+        }
+        else
+        {
+            _canContinue.Value = true;
+            _canSave.Value = true;
+        }
+    }
+
+    /// <summary>Writes the company's manual slot at once (made on the first manual save) and returns to the game.</summary>
+    public void Save()
+    {
+        _companyService.HardSave();
+        _screenManager.CloseAllTabs();
+    }
+
+    private ReactiveCommand<Unit> Command(Action action)
+    {
+        var command = new ReactiveCommand<Unit>();
+        command.Subscribe(_ => action()).AddTo(Cd);
+        Cd.Add(command);
+        return command;
+    }
+}

@@ -1,0 +1,109 @@
+using Solvane.Core.Company;
+using Solvane.Core.Saves;
+using Solvane.Engine.Ui;
+using Solvane.Features.Employees;
+using Solvane.Features.GameDate;
+using Solvane.UI.MonoUtils;
+using Solvane.UI.Screens.CreateCompany;
+
+namespace Solvane.Game.Tests.UI.Screens;
+
+public sealed class FirstLaunchTests
+{
+    private const string Form = "CreateCompany/Window/Content/Form";
+
+    [Fact]
+    public void A_new_player_is_welcomed_founds_a_company_without_a_way_back_and_a_restart_continues_it()
+    {
+        string data;
+        using (var game = new ShellGame())
+        {
+            Assert.Equal(["Toast", "TextApplyDialogueToast"], game.Stack);
+            game.Click("TextApplyDialogueToast/Window/Buttons/Decline");
+            game.Frames(10);
+            Assert.Equal(["Toast"], game.Stack);
+
+            game.Click("Toast/Window/Buttons/Continue");
+            game.Frames(10);
+            Assert.Equal(["CreateCompany"], game.Stack);
+            Assert.False(game.Find("CreateCompany/Window/Close").ActiveSelf);
+
+            game.TypeInto($"{Form}/CompanyName", "Silver Lantern");
+            game.TypeInto($"{Form}/AvatarName", "Alex Morrow");
+            game.Click($"{Form}/Gender/Female");
+            game.Click("CreateCompany/Window/Content/Preview/Skin/NextSlot/Next");
+            game.Click("CreateCompany/Window/Buttons/Found");
+            game.Frames(10);
+
+            Assert.Equal(["MainMenu"], game.Stack);
+            var company = game.Resolve<CompanyService>().CurrentCompany!;
+            Assert.Equal("Silver Lantern", company.Name);
+            var producer = game.Resolve<EmployeesService>().CurrentEmployees.CurrentValue!.Employees
+                .Single(e => e.Specialization == EmployeeSpecialization.Producer);
+            Assert.Equal(("Alex Morrow", EmployeeGender.Female), (producer.CustomName, producer.Gender));
+            Assert.NotNull(game.Resolve<GameDateService>().CurrentDate.CurrentValue);
+            game.Resolve<CompanyService>().Tick();
+            data = game.Quit();
+        }
+
+        using var again = new ShellGame(data);
+        try
+        {
+            Assert.Equal(["MainMenu"], again.Stack);
+            Assert.Equal("Silver Lantern", again.Resolve<CompanyService>().CurrentCompany?.Name);
+        }
+        finally
+        {
+            again.Host.KeepDataDirectory = false;
+        }
+    }
+
+    [Theory]
+    [InlineData("", "Alex")]
+    [InlineData("   ", "Alex")]
+    [InlineData("Silver Lantern", "\U0001F600\u2605")]
+    public void Blank_or_emoji_only_names_leave_apply_grey_and_a_click_founds_nothing(string companyName, string avatarName)
+    {
+        using var game = new ShellGame();
+        OpenCompanyCreation(game);
+
+        game.TypeInto($"{Form}/CompanyName", companyName);
+        game.TypeInto($"{Form}/AvatarName", avatarName);
+        var apply = game.Find("CreateCompany/Window/Buttons/Found");
+        Assert.False(apply.GetComponent<UIButtonInteractableHandler>()!.IsShownEnabled);
+        Assert.True(apply.GetComponent<Button>()!.IsClickable());
+        game.Click("CreateCompany/Window/Buttons/Found");
+        game.Frames(5);
+
+        Assert.Equal(["CreateCompany"], game.Stack);
+        Assert.Empty(game.Resolve<CompanyStorageHandler>().GetCompanies());
+    }
+
+    [Fact]
+    public void Names_are_stored_as_typed_with_their_blanks_and_cut_at_twenty_four_units()
+    {
+        using var game = new ShellGame();
+        OpenCompanyCreation(game);
+
+        game.TypeInto($"{Form}/CompanyName", "  North Light ");
+        game.Click($"{Form}/AvatarName");
+        game.Input.Paste("A\U0001F600" + new string('b', 30));
+        game.Click("CreateCompany/Window/Buttons/Found");
+        game.Frames(5);
+
+        var company = game.Resolve<CompanyService>().CurrentCompany!;
+        Assert.Equal("  North Light ", company.Name);
+        var producer = game.Resolve<EmployeesService>().CurrentEmployees.CurrentValue!.Employees
+            .Single(e => e.Specialization == EmployeeSpecialization.Producer);
+        Assert.Equal("A" + new string('b', CreateCompanyView.NameCharacterLimit - 1), producer.CustomName);
+    }
+
+    /// <summary>Answers the analytics question and takes the first-launch message's way to company creation.</summary>
+    internal static void OpenCompanyCreation(ShellGame game)
+    {
+        game.Click("TextApplyDialogueToast/Window/Buttons/Decline");
+        game.Frames(10);
+        game.Click("Toast/Window/Buttons/Continue");
+        game.Frames(10);
+    }
+}
