@@ -2,6 +2,7 @@ using Solvane.Engine.Platform;
 using Solvane.Engine.Runtime;
 using Solvane.Engine.Tweening;
 using Solvane.Engine.Ui;
+using Solvane.UI.Utils;
 
 namespace Solvane.Scenes.Gallery;
 
@@ -29,7 +30,7 @@ public sealed class GalleryApplication : IDisposable
         Host = new GameHost(backend, Loop, log);
 
         // Registered before the UI system's draw handler, so the clear comes first each frame.
-        _clear = Loop.AddPhaseHandler(LoopPhase.Draw, () => backend.Renderer.Clear(GalleryStyle.Background));
+        _clear = Loop.AddPhaseHandler(LoopPhase.Draw, () => backend.Renderer.Clear(UiStyle.Background));
         Ui = new UiSystem(Loop, backend.Window, backend.Input, renderer ?? backend.DrawLists, backend.FontMetrics);
         _tweens = new TweenRunner(Loop);
         Icons = SpriteAtlas.Load(backend.Textures, assetsDirectory, IconSheetPath);

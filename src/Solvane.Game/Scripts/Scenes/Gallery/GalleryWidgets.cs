@@ -4,6 +4,7 @@ using Solvane.Engine.Platform;
 using Solvane.Engine.Runtime;
 using Solvane.Engine.Text;
 using Solvane.Engine.Ui;
+using Solvane.UI.Utils;
 
 namespace Solvane.Scenes.Gallery;
 
@@ -13,7 +14,7 @@ namespace Solvane.Scenes.Gallery;
 /// </summary>
 public static class GalleryWidgets
 {
-    private static readonly Color Knob = GalleryStyle.Text;
+    private static readonly Color Knob = UiStyle.Text;
 
     public static RectTransform Box(SceneObject parent, string name, float x, float y, float width, float height) =>
         UiObjects.CreateChild(parent, name).PlaceTopLeft(x, y, width, height);
@@ -27,15 +28,15 @@ public static class GalleryWidgets
             RaycastTarget = false,
         });
         if (shadow)
-            box.ShadowColor = GalleryStyle.Shadow;
+            box.ShadowColor = UiStyle.Shadow;
         return box;
     }
 
     /// <summary>A card: the panel colour, a 16-unit radius, the soft shadow, and a heading on top.</summary>
     public static SceneObject Card(SceneObject parent, string name, float x, float y, float width, float height, string heading)
     {
-        var card = Panel(parent, name, x, y, width, height, GalleryStyle.Panel, GalleryStyle.CardRadius, shadow: true).SceneObject;
-        Label(card, "Heading", 32, 20, width - 64, 52, heading, GalleryStyle.HeadingSize, GalleryStyle.Text, bold: true);
+        var card = Panel(parent, name, x, y, width, height, UiStyle.Panel, UiStyle.CardRadius, shadow: true).SceneObject;
+        Label(card, "Heading", 32, 20, width - 64, 52, heading, UiStyle.HeadingSize, UiStyle.Text, bold: true);
         return card;
     }
 
@@ -54,7 +55,7 @@ public static class GalleryWidgets
             WordWrap = wrap,
             RichText = rich,
             AutoSize = true,
-            MinFontSize = size * GalleryStyle.ShrinkLimit,
+            MinFontSize = size * UiStyle.ShrinkLimit,
             MaxFontSize = size,
             Overflow = TextOverflow.Ellipsis,
             LineSpacing = 1f,
@@ -70,8 +71,8 @@ public static class GalleryWidgets
     public static Button Button(SceneObject parent, string name, float x, float y, float width, string text, ButtonLook look,
         SelectionState shownState = SelectionState.Normal, Sprite? icon = null)
     {
-        var face = Box(parent, name, x, y, width, GalleryStyle.ButtonHeight).SceneObject.AddComponent(new RoundedBox { Radius = GalleryStyle.ButtonRadius });
-        var colors = GalleryStyle.ButtonColors(look == ButtonLook.Secondary ? GalleryStyle.Secondary : GalleryStyle.Primary);
+        var face = Box(parent, name, x, y, width, UiStyle.ButtonHeight).SceneObject.AddComponent(new RoundedBox { Radius = UiStyle.ButtonRadius });
+        var colors = UiStyle.ButtonColors(look == ButtonLook.Secondary ? UiStyle.Secondary : UiStyle.Primary);
         var pinned = shownState switch
         {
             SelectionState.Highlighted => colors.Highlighted,
@@ -87,9 +88,9 @@ public static class GalleryWidgets
 
         var textColor = look switch
         {
-            ButtonLook.Primary => GalleryStyle.PrimaryText,
-            ButtonLook.Secondary => GalleryStyle.SecondaryText,
-            _ => GalleryStyle.Text.WithAlpha(0.6f),
+            ButtonLook.Primary => UiStyle.PrimaryText,
+            ButtonLook.Secondary => UiStyle.SecondaryText,
+            _ => UiStyle.Text.WithAlpha(0.6f),
         };
         var left = 24f;
         if (icon is not null)
@@ -98,7 +99,7 @@ public static class GalleryWidgets
             left = 68f;
         }
 
-        Label(face.SceneObject, "Label", left, 0, width - left - 24, GalleryStyle.ButtonHeight, text, GalleryStyle.ButtonSize, textColor, bold: true,
+        Label(face.SceneObject, "Label", left, 0, width - left - 24, UiStyle.ButtonHeight, text, UiStyle.ButtonTextSize, textColor, bold: true,
             align: icon is null ? HorizontalTextAlignment.Center : HorizontalTextAlignment.Left);
         return button;
     }
@@ -119,15 +120,15 @@ public static class GalleryWidgets
 
         // The whole row takes the click, as players expect of a labelled switch.
         var hit = row.AddComponent(new Image { Color = new Color(0, 0, 0, 0) });
-        Label(row, "Label", 0, 0, width - 104, 56, text, GalleryStyle.BodySize, interactable ? GalleryStyle.Text : GalleryStyle.DisabledText);
-        var track = Panel(row, "Track", width - 88, 6, 88, 44, GalleryStyle.Divider, 22);
+        Label(row, "Label", 0, 0, width - 104, 56, text, UiStyle.BodySize, interactable ? UiStyle.Text : UiStyle.DisabledText);
+        var track = Panel(row, "Track", width - 88, 6, 88, 44, UiStyle.Divider, 22);
         var knob = Panel(track.SceneObject, "Knob", 4, 4, 36, 36, Knob, 18);
         var toggle = row.AddComponent(new Toggle { TargetGraphic = hit, Colors = new SelectableColors(hit.Color, hit.Color, hit.Color, hit.Color), Interactable = interactable });
         toggle.SetIsOnWithoutNotify(isOn);
 
         void Show(bool on)
         {
-            var face = on ? GalleryStyle.Good : GalleryStyle.Divider;
+            var face = on ? UiStyle.Good : UiStyle.Divider;
             track.Color = interactable ? face : face.WithAlpha(0.6f);
             knob.Color = interactable ? Knob : Knob.WithAlpha(0.6f);
             knob.RectTransform.AnchoredPosition = new Vector2(on ? 48 : 4, -4);
@@ -142,14 +143,14 @@ public static class GalleryWidgets
     public static Slider Slider(SceneObject parent, string name, float x, float y, float width, string text, int value, Color fill, bool interactable = true)
     {
         var row = Box(parent, name, x, y, width, 84).SceneObject;
-        var textColor = interactable ? GalleryStyle.Text : GalleryStyle.DisabledText;
-        Label(row, "Label", 0, 0, width - 72, 36, text, GalleryStyle.CaptionSize, interactable ? GalleryStyle.MutedText : GalleryStyle.DisabledText);
-        var valueLabel = Label(row, "Value", width - 72, 0, 72, 36, "", GalleryStyle.CaptionSize, textColor, bold: true, align: HorizontalTextAlignment.Right);
+        var textColor = interactable ? UiStyle.Text : UiStyle.DisabledText;
+        Label(row, "Label", 0, 0, width - 72, 36, text, UiStyle.CaptionSize, interactable ? UiStyle.MutedText : UiStyle.DisabledText);
+        var valueLabel = Label(row, "Value", width - 72, 0, 72, 36, "", UiStyle.CaptionSize, textColor, bold: true, align: HorizontalTextAlignment.Right);
 
         var area = Box(row, "Slider", 0, 40, width, 44).SceneObject;
         area.AddComponent(new Image { Color = new Color(0, 0, 0, 0) });
         var alpha = interactable ? 1f : 0.6f;
-        Panel(area, "Track", 0, 16, width, 12, GalleryStyle.Divider.WithAlpha(alpha), 6);
+        Panel(area, "Track", 0, 16, width, 12, UiStyle.Divider.WithAlpha(alpha), 6);
         var fillArea = Box(area, "Fill Area", 0, 16, width, 12).SceneObject;
         var fillRect = UiObjects.CreateChild(fillArea, "Fill", Vector2.Zero);
         fillRect.SceneObject.AddComponent(new RoundedBox { Color = fill.WithAlpha(alpha), Radius = 6, RaycastTarget = false });
@@ -159,7 +160,7 @@ public static class GalleryWidgets
         {
             Color = Knob.WithAlpha(alpha),
             Radius = 22,
-            ShadowColor = interactable ? GalleryStyle.Shadow : new Color(0, 0, 0, 0),
+            ShadowColor = interactable ? UiStyle.Shadow : new Color(0, 0, 0, 0),
             ShadowOffset = new Vector2(0, 3),
             ShadowSoftness = 8,
             RaycastTarget = false,
@@ -184,32 +185,32 @@ public static class GalleryWidgets
     public static InputField InputField(SceneObject parent, string name, float x, float y, float width, string text, string placeholder, int characterLimit,
         bool focused = false)
     {
-        var box = Box(parent, name, x, y, width, GalleryStyle.ButtonHeight).SceneObject;
-        var face = box.AddComponent(new RoundedBox { Color = GalleryStyle.Background, Radius = GalleryStyle.ButtonRadius });
-        var outline = Panel(box, "Outline", 0, 0, width, GalleryStyle.ButtonHeight, GalleryStyle.Divider, GalleryStyle.ButtonRadius);
+        var box = Box(parent, name, x, y, width, UiStyle.ButtonHeight).SceneObject;
+        var face = box.AddComponent(new RoundedBox { Color = UiStyle.Background, Radius = UiStyle.ButtonRadius });
+        var outline = Panel(box, "Outline", 0, 0, width, UiStyle.ButtonHeight, UiStyle.Divider, UiStyle.ButtonRadius);
         outline.OutlineThickness = 2;
-        var hint = Label(box, "Placeholder", 20, 0, width - 40, GalleryStyle.ButtonHeight, placeholder, GalleryStyle.BodySize, GalleryStyle.DisabledText);
-        var label = Label(box, "Text", 20, 0, width - 40, GalleryStyle.ButtonHeight, "", GalleryStyle.BodySize, GalleryStyle.Text);
+        var hint = Label(box, "Placeholder", 20, 0, width - 40, UiStyle.ButtonHeight, placeholder, UiStyle.BodySize, UiStyle.DisabledText);
+        var label = Label(box, "Text", 20, 0, width - 40, UiStyle.ButtonHeight, "", UiStyle.BodySize, UiStyle.Text);
         label.AutoSize = false;
         label.Overflow = TextOverflow.Overflow;
 
         var field = box.AddComponent(new InputField
         {
             TargetGraphic = face,
-            Colors = new SelectableColors(GalleryStyle.Background, GalleryStyle.Mix(GalleryStyle.Background, GalleryStyle.Panel, 0.5f), GalleryStyle.Background, GalleryStyle.Background),
+            Colors = new SelectableColors(UiStyle.Background, UiStyle.Mix(UiStyle.Background, UiStyle.Panel, 0.5f), UiStyle.Background, UiStyle.Background),
             TextComponent = label,
             Placeholder = hint,
             CharacterLimit = characterLimit,
-            CaretColor = GalleryStyle.Primary,
-            SelectionColor = GalleryStyle.Secondary.WithAlpha(0.45f),
+            CaretColor = UiStyle.Primary,
+            SelectionColor = UiStyle.Secondary.WithAlpha(0.45f),
         });
         field.SetTextWithoutNotify(text);
         if (focused)
             box.AddComponent(new FocusOnStart(field));
         field.OnFocusChanged.Subscribe(focused =>
         {
-            outline.Color = focused ? GalleryStyle.Primary : GalleryStyle.Divider;
-            outline.OutlineThickness = focused ? GalleryStyle.SelectionOutline : 2;
+            outline.Color = focused ? UiStyle.Primary : UiStyle.Divider;
+            outline.OutlineThickness = focused ? UiStyle.SelectionOutline : 2;
         });
         return field;
     }
@@ -217,8 +218,8 @@ public static class GalleryWidgets
     /// <summary>The selection look: a 4-unit outline in the primary colour just outside a box.</summary>
     public static RoundedBox SelectionOutline(SceneObject parent, float x, float y, float width, float height, float radius)
     {
-        var box = Panel(parent, "Selection", x - 4, y - 4, width + 8, height + 8, GalleryStyle.Primary, radius + 4);
-        box.OutlineThickness = GalleryStyle.SelectionOutline;
+        var box = Panel(parent, "Selection", x - 4, y - 4, width + 8, height + 8, UiStyle.Primary, radius + 4);
+        box.OutlineThickness = UiStyle.SelectionOutline;
         return box;
     }
 }

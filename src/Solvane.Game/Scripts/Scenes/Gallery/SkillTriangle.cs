@@ -1,6 +1,7 @@
 using System.Numerics;
 using Solvane.Engine.Platform;
 using Solvane.Engine.Ui;
+using Solvane.UI.Utils;
 
 namespace Solvane.Scenes.Gallery;
 
@@ -12,7 +13,7 @@ public sealed class SkillTriangle : MeshGraphic
 {
     private readonly float[] _skills = [1f, 1f, 1f];
 
-    public Color[] CornerColors { get; } = [GalleryStyle.Money, GalleryStyle.Fans, GalleryStyle.Research];
+    public Color[] CornerColors { get; } = [UiStyle.Money, UiStyle.Fans, UiStyle.Research];
 
     /// <summary>Sets the three skills, each 0..1 (top, bottom left, bottom right).</summary>
     public void SetSkills(float top, float left, float right)
@@ -28,7 +29,7 @@ public sealed class SkillTriangle : MeshGraphic
         var rect = RectTransform.Rect;
         Span<Vector2> corners = [new(rect.Center.X, rect.YMax), new(rect.X, rect.Y), new(rect.XMax, rect.Y)];
         var middle = (corners[0] + corners[1] + corners[2]) / 3f;
-        var faint = GalleryStyle.Divider.WithAlpha(Color.A / 255f);
+        var faint = UiStyle.Divider.WithAlpha(Color.A / 255f);
         var a = builder.AddVertex(corners[0], faint);
         var b = builder.AddVertex(corners[1], faint);
         var c = builder.AddVertex(corners[2], faint);

@@ -41,6 +41,7 @@ public static class UiStyle
     public const float CardRadius = 16f;
     public const float ButtonRadius = 12f;
     public const float ButtonHeight = 72f;
+    public const float SelectionOutline = 4f;
     public const float Margin = 48f;
 
     /// <summary>Hover lightens and a press darkens the face; disabled is grey at 60 % alpha.</summary>
