@@ -9,6 +9,11 @@ using Solvane.Game.Tests.Analytics.Kit;
 namespace Solvane.Game.Tests.Features;
 
 /// <summary>A new company played for a whole game year through the game loop, frame by frame.</summary>
+/// <remarks>
+/// Alone, because its load tracker hears the static storage-failure hub, where other tests' damaged files would add
+/// events to the exact list it checks.
+/// </remarks>
+[Collection(ProcessWideCollection.Name)]
 public sealed class FullYearTests : IDisposable
 {
     private readonly CompanyTestGame _game = new(new Dictionary<string, string>
