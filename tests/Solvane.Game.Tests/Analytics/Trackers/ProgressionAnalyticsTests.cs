@@ -9,6 +9,8 @@ using Solvane.UI.Screens.Toast.ContinueButton;
 
 namespace Solvane.Game.Tests.Analytics.Trackers;
 
+/// <summary>Alone, like the full-year test: the load tracker of each game hears the static storage-failure hub.</summary>
+[Collection(ProcessWideCollection.Name)]
 public sealed class ProgressionAnalyticsTests
 {
     private static CompanyTestGame Game((int, int, int) start, long money = 100000, string? studio = null, params (int, string)[] timeline)
