@@ -76,6 +76,29 @@ internal sealed class SaveListModel<T> : SaveTypeModel
         buffer.WriteInt32(GetVersion(list));
     }
 
+    public override object CopyValue(SaveCopySession session, object value) => session.CopyReference(this, value);
+
+    public override object CopyRecord(SaveCopySession session, object value)
+    {
+        var source = (List<T>)value;
+        var size = source.Count;
+        List<T> list;
+        if (_isPlatformList)
+        {
+            list = new List<T>(size);
+        }
+        else
+        {
+            list = (List<T>)RuntimeHelpers.GetUninitializedObject(Type);
+            SetItems(list, size == 0 ? [] : new T[size]);
+        }
+
+        CollectionsMarshal.SetCount(list, size);
+        _items!.Codec.Copy(session, CollectionsMarshal.AsSpan(source), CollectionsMarshal.AsSpan(list));
+        SetVersion(list, GetVersion(source));
+        return list;
+    }
+
     public override object? ReadValue(SaveReadSession session, object? raw) => session.ReadReference(this, raw);
 
     public override object ReadRecord(SaveReadSession session, SerializationRecord record)
