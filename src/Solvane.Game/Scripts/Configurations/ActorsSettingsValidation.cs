@@ -8,9 +8,9 @@ namespace Solvane.Configurations;
 
 /// <summary>
 /// What the actor rules look up without a fallback, checked when the settings load so a gap stops start-up naming
-/// the field instead of breaking a hire in the middle of play: starting levels for every epoch (and the epoch of
-/// every star's rise), a level row and genre ranges for every starting level, and a level row for every level an
-/// actor can grow to.
+/// the field instead of breaking a hire in the middle of play: starting levels for every epoch the calendar reaches
+/// (so also for every star's rise), a level row and genre ranges for every starting level, and a level row for every
+/// level an actor can grow to.
 /// </summary>
 public sealed class ActorsSettingsValidation : IInitializable
 {
@@ -19,18 +19,16 @@ public sealed class ActorsSettingsValidation : IInitializable
 
     private readonly AssetPath _assetPath;
     private readonly ActorsLevelingConfig _leveling;
-    private readonly NamedActorsConfig _stars;
     private readonly GameDateEpochConfig _epochs;
 
-    public ActorsSettingsValidation(AssetPath assetPath, ActorsLevelingConfig leveling, NamedActorsConfig stars, GameDateEpochConfig epochs)
+    public ActorsSettingsValidation(AssetPath assetPath, ActorsLevelingConfig leveling, GameDateEpochConfig epochs)
     {
         _assetPath = assetPath;
         _leveling = leveling;
-        _stars = stars;
         _epochs = epochs;
     }
 
-    public void Initialize() => CheckEpochs(_leveling, _stars, _epochs, (field, problem) => new SettingsAssetException(_assetPath.Value, field, problem));
+    public void Initialize() => CheckEpochs(_leveling, _epochs, (field, problem) => new SettingsAssetException(_assetPath.Value, field, problem));
 
     /// <summary>The checks the actors' asset answers by itself.</summary>
     public static void CheckOwnTables(
@@ -68,28 +66,13 @@ public sealed class ActorsSettingsValidation : IInitializable
     }
 
     /// <summary>The checks against the calendar's epochs.</summary>
-    public static void CheckEpochs(
-        ActorsLevelingConfig leveling, NamedActorsConfig stars, GameDateEpochConfig epochs, Func<string, string, SettingsAssetException> fail)
+    public static void CheckEpochs(ActorsLevelingConfig leveling, GameDateEpochConfig epochs, Func<string, string, SettingsAssetException> fail)
     {
         var starting = leveling.InitLevelByEpoch!;
         foreach (var epoch in epochs.Epochs.Keys.Order())
         {
             if (!starting.ContainsKey(epoch))
                 throw fail($"LevelingConfig.InitLevelByEpoch[{epoch}]", "is missing; the calendar reaches that epoch");
-        }
-
-        var list = stars.NamedActors!;
-        for (var i = 0; i < list.Count; i++)
-        {
-            if (list[i] is not { } star || string.IsNullOrWhiteSpace(star.ActorId))
-                continue;
-            // A rise date is any week of the rise year, so the epochs of its first and last weeks both need levels.
-            foreach (var week in new[] { new GameDateModel(star.RiseYear, 0, 0), new GameDateModel(star.RiseYear, GameDateModel.MonthsPerYear - 1, GameDateModel.WeeksPerMonth - 1) })
-            {
-                var epoch = epochs.GetEpoch(week);
-                if (!starting.ContainsKey(epoch))
-                    throw fail($"LevelingConfig.InitLevelByEpoch[{epoch}]", $"is missing; the star '{star.ActorId}' rises in that epoch");
-            }
         }
     }
 

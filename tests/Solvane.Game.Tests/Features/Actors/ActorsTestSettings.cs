@@ -2,16 +2,18 @@ namespace Solvane.Game.Tests.Features.Actors;
 
 /// <summary>
 /// Actor settings written in code: level n has hype 10 × n and stats n, 10n and 100n; level 1 gives three genre
-/// skills of fixed ranges, the others two; every epoch starts actors at the levels given; no stars unless asked.
+/// skills of fixed ranges, the others two; epoch 1 starts actors at the levels given, the later epochs at their own
+/// (the same unless given); no stars unless asked.
 /// </summary>
 public static class ActorsTestSettings
 {
     public const string Name = "ActorsSettingsInstaller";
 
     /// <param name="stars">Each star as its JSON object.</param>
-    public static string Actors(int maxLevel = 5, int[]? startLevels = null, int epochs = 5, params string[] stars)
+    public static string Actors(int maxLevel = 5, int[]? startLevels = null, int[]? laterStartLevels = null, int epochs = 5, params string[] stars)
     {
         var levels = startLevels ?? [1];
+        var later = laterStartLevels ?? levels;
         var rows = Enumerable.Range(1, maxLevel).Select(l =>
             $$"""
             "{{l}}": { "Hype": {{10 * l}}, "Speed": {{l}}, "Mastery": {{10 * l}}, "Research": {{100 * l}}, "Salary": 0 }
@@ -23,7 +25,7 @@ public static class ActorsTestSettings
             : $$"""
               "{{l}}": [ { "Min": 40, "Max": 60 }, { "Min": 0, "Max": 10 } ]
               """);
-        var starting = Enumerable.Range(1, epochs).Select(e => $"\"{e}\": [ {string.Join(", ", levels)} ]");
+        var starting = Enumerable.Range(1, epochs).Select(e => $"\"{e}\": [ {string.Join(", ", e == 1 ? levels : later)} ]");
         var experience = Enumerable.Range(2, maxLevel - 1).Select(l => $"\"{l}\": {100 * (l - 1)}");
         return $$"""
             {

@@ -27,6 +27,14 @@ public static class MovieTestSettings
     public static string Scales(string rules, string oldTable = "null") =>
         With(("ScaleConfig", $$"""{ "UnlockRules": {{rules}}, "_scaleRequiredLevel": {{oldTable}} }"""));
 
+    /// <summary>The shipped settings changed by <paramref name="edit"/>.</summary>
+    public static string Edited(Action<JsonObject> edit)
+    {
+        var asset = Shipped();
+        edit(asset);
+        return asset.ToJsonString();
+    }
+
     public static JsonObject Shipped() =>
         JsonNode.Parse(
             File.ReadAllText(Path.Combine(TestGameHost.GameAssetsDirectory, "settings", Name + ".json")),
