@@ -1,6 +1,7 @@
 using Solvane.Engine.Runtime;
 using Solvane.UI.Components;
 using Solvane.UI.Screens.InfinityToast;
+using Solvane.UI.Screens.TestActorCard;
 using Solvane.UI.Screens.TestBase;
 using Solvane.UI.Screens.Toast;
 
@@ -14,5 +15,6 @@ public static class ScreenTemplates
         ToastTemplate.Register(templates, resources);
         InfinityToastTemplate.Register(templates, resources);
         TestBaseScreenTemplate.Register(templates);
+        TestActorCardTemplate.Register(templates, resources);
     }
 }
