@@ -100,9 +100,11 @@ public sealed class NamedActorsTurnoverService : TimelineObserver
         return today.TotalWeek >= declined.TotalWeek + WeeksInYear;
     }
 
-    /// <summary>Adds every configured star the pool does not have yet, in list order.</summary>
+    /// <summary>Adds every configured star the pool does not have yet, in list order; nothing without a loaded pool.</summary>
     public void SyncNamedActors()
     {
+        if (_actorsService.CurrentActors.CurrentValue is null)
+            return;
         foreach (var entry in _config?.NamedActors ?? [])
         {
             if (entry is not null && !string.IsNullOrWhiteSpace(entry.ActorId) && GetNamedActor(entry.ActorId) is null)
