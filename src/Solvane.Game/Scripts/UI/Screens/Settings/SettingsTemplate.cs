@@ -10,9 +10,9 @@ namespace Solvane.UI.Screens.Settings;
 /// <summary>The settings pop-up: the toast frame with a row for each volume, the language and the statistics switch, and the version under them.</summary>
 public sealed class SettingsTemplate(UiResources resources) : ScreenTemplate
 {
-    private const float ControlWidth = 440f;
-
     public const string Path = "UI/Screens/Settings";
+
+    private const float ControlWidth = 440f;
 
     public override string ResourcePath => Path;
 
