@@ -7,6 +7,8 @@ using Solvane.Features.LevelProcessing;
 using Solvane.Features.Movie;
 using Solvane.UI.Core;
 using Solvane.UI.Screens.CreateCompany;
+using Solvane.UI.Screens.LoadGame;
+using Solvane.UI.Screens.Settings;
 using Solvane.UI.Screens.TestActorCard;
 using Solvane.UI.Screens.Toast;
 using Solvane.UI.Screens.Toast.ContinueButton;
@@ -37,6 +39,10 @@ public static class ScreenSamples
             new ToastBodyParams(Text("dialogue_body")),
             new ToastApplyDialogueParams(new ReactiveCommand<Unit>(), new ReactiveCommand<Unit>(), Text("dialogue_apply"), Text("dialogue_decline"))),
         Screens.InfinityToast => new ToastParams(new ToastHeaderParams(CreateCompanyScreenHelper.GetHeader())),
+        // The shell's pop-ups as the main menu opens them.
+        Screens.CreateCompany => new CreateCompanyParams(true, new ToastHeaderParams(CreateCompanyScreenHelper.GetHeader())),
+        Screens.LoadGame => new ToastParams(new ToastHeaderParams(LoadGameScreenHelper.GetHeader())),
+        Screens.Settings => new SettingsParams(),
         Screens.TestActorCard => ActorCards(),
         _ => null,
     };

@@ -28,9 +28,9 @@ public sealed class FirstLaunchTests
             Assert.Equal(["CreateCompany"], game.Stack);
             Assert.False(game.Find("CreateCompany/Window/Close").ActiveSelf);
 
-            game.TypeInto($"{Form}/CompanyName", "Silver Lantern");
-            game.TypeInto($"{Form}/AvatarName", "Alex Morrow");
-            game.Click($"{Form}/Gender/Female");
+            game.TypeInto($"{Form}/CompanyName/Input", "Silver Lantern");
+            game.TypeInto($"{Form}/AvatarName/Input", "Alex Morrow");
+            game.Click($"{Form}/Gender/Choice/Female");
             game.Click("CreateCompany/Window/Content/Preview/Skin/NextSlot/Next");
             game.Click("CreateCompany/Window/Buttons/Found");
             game.Frames(10);
@@ -67,8 +67,8 @@ public sealed class FirstLaunchTests
         using var game = new ShellGame();
         OpenCompanyCreation(game);
 
-        game.TypeInto($"{Form}/CompanyName", companyName);
-        game.TypeInto($"{Form}/AvatarName", avatarName);
+        game.TypeInto($"{Form}/CompanyName/Input", companyName);
+        game.TypeInto($"{Form}/AvatarName/Input", avatarName);
         var apply = game.Find("CreateCompany/Window/Buttons/Found");
         Assert.False(apply.GetComponent<UIButtonInteractableHandler>()!.IsShownEnabled);
         Assert.True(apply.GetComponent<Button>()!.IsClickable());
@@ -85,8 +85,8 @@ public sealed class FirstLaunchTests
         using var game = new ShellGame();
         OpenCompanyCreation(game);
 
-        game.TypeInto($"{Form}/CompanyName", "  North Light ");
-        game.Click($"{Form}/AvatarName");
+        game.TypeInto($"{Form}/CompanyName/Input", "  North Light ");
+        game.Click($"{Form}/AvatarName/Input");
         game.Input.Paste("A\U0001F600" + new string('b', 30));
         game.Click("CreateCompany/Window/Buttons/Found");
         game.Frames(5);

@@ -75,13 +75,13 @@ public sealed class LoadGameTests
         game.Frames(10);
         var view = game.Find("LoadGame").GetComponent<LoadGameView>()!;
         Assert.Equal(SaveType.Auto, view.VM!.SavesCollection[0].SaveType);
-        game.Click("LoadGame/Window/List/NextSlot/Next");
+        game.Click("LoadGame/Window/Content/NextSlot/Next");
         Assert.Equal((true, false), (view.PreviousSaveButton.SceneObject.ActiveSelf, view.NextSaveButton.SceneObject.ActiveSelf));
         view.VM.TrySelectNextSave();
         Assert.Equal(1, view.VM.SelectedSaveIndex.CurrentValue);
-        game.Click("LoadGame/Window/List/Scroll/Viewport/Content/Card[0]");
+        game.Click("LoadGame/Window/Content/Scroll/Viewport/Content/Card[0]");
         Assert.Equal(0, view.VM.SelectedSaveIndex.CurrentValue);
-        game.Click("LoadGame/Window/List/Scroll/Viewport/Content/Card[1]");
+        game.Click("LoadGame/Window/Content/Scroll/Viewport/Content/Card[1]");
         game.Click("LoadGame/Window/Buttons/Load");
         game.Frames(10);
 

@@ -65,17 +65,19 @@ public sealed class CompanyService : ITickable, IDisposable
         return company;
     }
 
-    public void Load(Guid saveId, GameLoadSource source)
+    /// <summary>Loads the slot's company; false when no company owns the slot.</summary>
+    public bool Load(Guid saveId, GameLoadSource source)
     {
         CurrentCompany = _companyStorageHandler.GetCompanyBySaveId(saveId);
         if (CurrentCompany is null)
         {
             _log.Error("Unexpected saveId. No Company matches with ts");
-            return;
+            return false;
         }
 
         _signalBus.Fire(new CompanyLoadSignal(saveId, source));
         _currentName.Value = CurrentCompany.Name;
+        return true;
     }
 
     /// <summary>Asks for the automatic slot to be saved at the next frame.</summary>

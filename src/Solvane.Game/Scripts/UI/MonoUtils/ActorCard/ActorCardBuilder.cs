@@ -13,15 +13,14 @@ using Solvane.UI.Utils.Movie;
 namespace Solvane.UI.MonoUtils.ActorCard;
 
 /// <summary>
-/// Builds an actor card in the game's look: a card panel with the portrait on top (the peak badge on its corner),
-/// the name, level and hype, the six genre skills as a figure on six axes, the salary and the films made together.
-/// Sizes are at the 1920×1080 reference.
+/// Builds an actor card in the game's look: a card with the portrait on top (the peak badge on its corner), the
+/// name, level and hype, the six genre skills as a figure on six axes, the fee and the films made together; an
+/// empty slot shows its note in place of the skills. Sizes are at the 1920×1080 reference.
 /// </summary>
 public static class ActorCardBuilder
 {
     public const float Width = 440f;
-    public const float Height = 712f;
-    public const float Padding = 24f;
+    public const float Height = 728f;
     public const float PortraitSize = 184f;
     public const float RadarSize = 280f;
 
@@ -29,6 +28,14 @@ public static class ActorCardBuilder
     public const float AxisLength = 86f;
     public const float LabelRadius = 118f;
     public const float LabelWidth = 156f;
+
+    private const float Inner = Width - 48f;
+    private const float StatWidth = (Inner - 16f) / 2f;
+
+    private static readonly LayoutStyle Content = UiStyle.Card with { Spacing = 12f, Align = TextAnchor.UpperCenter };
+    private static readonly LayoutStyle Skills = UiStyle.Column with { Spacing = 8f };
+    private static readonly LayoutStyle Stat = UiStyle.Row with { Spacing = 6f, Align = TextAnchor.MiddleLeft, Padding = new RectOffset(8f, 10f, 0f, 0f) };
+    private static readonly TextStyle OneLineCaption = UiStyle.Caption with { Wrap = false };
 
     // Action at the top, then clockwise: horror, comedy, science fiction at the bottom, drama, adventures.
     private static readonly MovieGenre[] AxisOrder =
@@ -40,51 +47,38 @@ public static class ActorCardBuilder
         SceneObject parent, string name, LocalizationSystem localization,
         Func<EmployeeSkinLayersConfig?, TextureHandle> createPortrait, Action<TextureHandle> releasePortrait)
     {
-        var card = UiObjects.CreateChild(parent, name, new Vector2(Width, Height));
-        card.SceneObject.AddComponent(new RoundedBox { Color = UiStyle.Panel, Radius = UiStyle.CardRadius, ShadowColor = UiStyle.Shadow });
-        var root = card.SceneObject;
+        var card = new CardFrame(parent, name, Width, Height, Content).SceneObject;
 
-        var portraitBox = Place(root, "Portrait", (Width - PortraitSize) / 2f, Padding, PortraitSize, PortraitSize);
-        portraitBox.AddComponent(new RoundedBox { Color = UiStyle.RaisedPanel, Radius = UiStyle.CardRadius, RaycastTarget = false });
-        var unknown = UiObjects.CreateChild(portraitBox, "Unknown");
+        var portrait = UiBuilder.Box(UiBuilder.Group(card, "PortraitRow", UiStyle.Row, height: PortraitSize), "Portrait", PortraitSize, PortraitSize).SceneObject;
+        portrait.AddComponent(new RoundedBox { Color = UiStyle.Panel, Radius = UiStyle.CardRadius, RaycastTarget = false });
+        var unknown = UiObjects.CreateChild(portrait, "Unknown");
         unknown.StretchToParent();
         unknown.SizeDelta = new Vector2(-24f, -24f);
         var unknownImage = unknown.SceneObject.AddComponent(new Image { Color = UiStyle.Divider, RaycastTarget = false });
-        Label(unknown.SceneObject, "Mark", "?", 120f, UiStyle.MutedText, bold: true).SceneObject.GetComponent<RectTransform>()!.StretchToParent();
-        var avatar = UiObjects.CreateChild(portraitBox, "Avatar");
-        avatar.StretchToParent();
-        var avatarImage = avatar.SceneObject.AddComponent(new RawImage { RaycastTarget = false });
-        var peak = PeakBadge(portraitBox);
+        UiBuilder.Fill(UiBuilder.Label(unknown.SceneObject, "Mark", UiStyle.Title with { Size = 120f, Color = UiStyle.MutedText, Wrap = false }, "?"));
+        var avatar = UiBuilder.Fill(UiObjects.CreateChild(portrait, "Avatar").SceneObject.AddComponent(new RawImage { RaycastTarget = false }));
+        var peak = PeakBadge(portrait);
 
-        var nameLabel = ShellUiBuilder.Label(Place(root, "Name", Padding, 220f, Width - 2 * Padding, 48f), "Text",
-            UiStyle.HeadingSize * 0.8f, UiStyle.Text, bold: true, align: HorizontalTextAlignment.Center, wrap: false);
-        nameLabel.SceneObject.GetComponent<RectTransform>()!.StretchToParent();
-        var nameUpdater = root.AddComponent(new UITextUpdater(localization, [nameLabel]));
+        var nameLabel = UiBuilder.Label(card, "Name", UiStyle.CardTitle.Centered, height: 48f);
+        var nameUpdater = card.AddComponent(new UITextUpdater(localization, [nameLabel]));
 
-        var stats = Place(root, "Stats", Padding, 276f, Width - 2 * Padding, 48f);
-        var level = Stat(stats, "Level", 0f, "level", "<sprite=12>");
-        var hype = Stat(stats, "Hype", (Width - 2 * Padding) / 2f, "hype", "<sprite=7>");
+        var stats = UiBuilder.Group(card, "Stats", UiStyle.Row with { Spacing = 16f }, Inner, 48f);
+        var level = StatCell(stats, "Level", "level", "<sprite=12>");
+        var hype = StatCell(stats, "Hype", "hype", "<sprite=7>");
 
-        var active = Place(root, "Active", 0f, 0f, Width, Height);
-        var (sliders, draws) = Radar(active, (Width - RadarSize) / 2f, 336f);
-        var salaryRow = Place(active, "Salary", Padding, 628f, Width - 2 * Padding, 36f);
-        var salaryCaption = ShellUiBuilder.Text(salaryRow, "Caption", ActorCard.Table, "salary", UiStyle.CaptionSize, UiStyle.MutedText);
-        salaryCaption.Label!.RectTransform.PlaceTopLeft(0f, 0f, 180f, 36f);
-        var salary = ShellUiBuilder.Label(salaryRow, "Value", UiStyle.BodySize, UiStyle.Money, bold: true, align: HorizontalTextAlignment.Right);
-        salary.RectTransform.PlaceTopLeft(180f, 0f, Width - 2 * Padding - 180f, 36f);
-        var salaryText = salary.SceneObject.AddComponent(new LocalizedText { Label = salary });
-        var shared = Place(active, "SharedFilms", Padding, 668f, Width - 2 * Padding, 32f);
-        var sharedLabel = ShellUiBuilder.Label(shared, "Text", UiStyle.CaptionSize, UiStyle.Secondary, align: HorizontalTextAlignment.Center);
-        sharedLabel.RectTransform.StretchToParent();
-        var sharedText = sharedLabel.SceneObject.AddComponent(new LocalizedText { Label = sharedLabel });
+        var active = UiBuilder.Group(card, "Active", Skills, Inner, RadarSize + 36f + 32f + 16f);
+        var (sliders, draws) = Radar(UiBuilder.Group(active, "GenresRow", UiStyle.Row, height: RadarSize));
+        var salaryRow = UiBuilder.Group(active, "Salary", UiStyle.Row with { Spacing = 0f, Align = TextAnchor.MiddleLeft }, Inner, 36f);
+        UiBuilder.Text(salaryRow, "Caption", OneLineCaption, T("salary"), 180f, 36f);
+        var salary = new LabelledValue(salaryRow, "Value", UiStyle.MoneyValue, Inner - 180f, 36f, text: UiStyle.Number with { Align = HorizontalTextAlignment.Right });
+        var shared = UiBuilder.Text(active, "SharedFilms", UiStyle.Caption.Colored(UiStyle.Secondary).Centered, height: 32f);
 
-        var disabled = Place(root, "Disabled", Padding, 336f, Width - 2 * Padding, RadarSize);
-        disabled.AddComponent(new RoundedBox { Color = UiStyle.Background, Radius = UiStyle.CardRadius, RaycastTarget = false });
-        var empty = ShellUiBuilder.Text(disabled, "Text", ActorCard.Table, "empty_slot", UiStyle.BodySize, UiStyle.DisabledText, align: HorizontalTextAlignment.Center);
-        empty.Label!.RectTransform.StretchToParent();
+        var disabled = UiBuilder.Box(card, "Disabled", Inner, RadarSize + 36f + 32f + 16f).SceneObject;
+        disabled.AddComponent(new RoundedBox { Color = UiStyle.Panel, Radius = UiStyle.CardRadius, RaycastTarget = false });
+        UiBuilder.Fill(UiBuilder.Text(disabled, "Text", UiStyle.Body.Colored(UiStyle.DisabledText).Centered, T("empty_slot")));
         disabled.SetActive(false);
 
-        return root.AddComponent(new ActorCard(createPortrait, releasePortrait)
+        return card.AddComponent(new ActorCard(createPortrait, releasePortrait)
         {
             Name = nameUpdater,
             LevelValue = level,
@@ -93,78 +87,57 @@ public static class ActorCardBuilder
             Draws = draws,
             ActiveGo = active,
             DisabledGo = disabled,
-            SalaryValueLse = salaryText,
+            SalaryValueLse = salary.Value,
             UnknownAvatarImage = unknownImage,
-            AvatarRawImage = avatarImage,
+            AvatarRawImage = avatar,
             PeakStatus = peak,
-            SharedFilmsLse = sharedText,
-            SharedFilmsObj = shared,
+            SharedFilmsLse = shared,
+            SharedFilmsObj = shared.SceneObject,
         });
     }
 
-    private static SceneObject Place(SceneObject parent, string name, float x, float y, float width, float height) =>
-        UiObjects.CreateChild(parent, name).PlaceTopLeft(x, y, width, height).SceneObject;
-
-    private static TextLabel Label(SceneObject parent, string name, string text, float size, Color color, bool bold = false)
-    {
-        var label = ShellUiBuilder.Label(parent, name, size, color, bold, HorizontalTextAlignment.Center, wrap: false);
-        label.Text = text;
-        return label;
-    }
+    private static LocalizedString T(string key) => new(ActorCard.Table, key);
 
     /// <summary>A pill in the primary colour over the portrait's top-right corner: the star is at its peak.</summary>
     private static SceneObject PeakBadge(SceneObject portrait)
     {
-        var badge = UiObjects.CreateChild(portrait, "Peak", new Vector2(168f, 40f));
+        var badge = UiObjects.CreateChild(portrait, "Peak", new Vector2(176f, 40f));
         badge.AnchorMin = badge.AnchorMax = new Vector2(1f, 1f);
-        badge.Pivot = new Vector2(0.5f, 0.5f);
-        badge.AnchoredPosition = new Vector2(-16f, -8f);
+        badge.AnchoredPosition = new Vector2(-12f, -8f);
         badge.SceneObject.AddComponent(new RoundedBox { Color = UiStyle.Primary, Radius = 20f, ShadowColor = UiStyle.Shadow, RaycastTarget = false });
-        var text = ShellUiBuilder.Text(badge.SceneObject, "Text", ActorCard.Table, "peak", UiStyle.CaptionSize, UiStyle.PrimaryText, bold: true,
-            align: HorizontalTextAlignment.Center, wrap: false);
-        text.Label!.RectTransform.StretchToParent();
-        text.Label.RectTransform.SizeDelta = new Vector2(-16f, 0f);
+        var text = UiBuilder.Fill(UiBuilder.Text(badge.SceneObject, "Text", UiStyle.Caption with { Color = UiStyle.PrimaryText, Bold = true, Wrap = false, Align = HorizontalTextAlignment.Center }, T("peak")));
+        text.Label!.RectTransform.SizeDelta = new Vector2(-16f, 0f);
         badge.SceneObject.SetActive(false);
         return badge.SceneObject;
     }
 
-    /// <summary>Half of the stats row: an icon and caption on the left, the value on the right of its half.</summary>
-    private static TextLabel Stat(SceneObject row, string name, float x, string captionKey, string icon)
+    /// <summary>A figure of the stats row: its icon and caption, and the value at its right end.</summary>
+    private static TextLabel StatCell(SceneObject row, string name, string captionKey, string icon)
     {
-        var half = (Width - 2 * Padding) / 2f;
-        var cell = Place(row, name, x, 0f, half - 8f, 48f);
-        cell.AddComponent(new RoundedBox { Color = UiStyle.RaisedPanel, Radius = UiStyle.ButtonRadius, RaycastTarget = false });
-        var iconLabel = Label(cell, "Icon", icon, UiStyle.CaptionSize, UiStyle.Text);
-        iconLabel.RectTransform.PlaceTopLeft(8f, 0f, 28f, 48f);
-        // The caption never wraps: a long word shrinks, and only then ends in an ellipsis.
-        var caption = ShellUiBuilder.Text(cell, "Caption", ActorCard.Table, captionKey, UiStyle.CaptionSize, UiStyle.MutedText, wrap: false);
-        caption.Label!.RectTransform.PlaceTopLeft(40f, 0f, half - 8f - 40f - 56f, 48f);
-        var value = ShellUiBuilder.Label(cell, "Value", UiStyle.BodySize, UiStyle.Text, bold: true, align: HorizontalTextAlignment.Right, wrap: false);
-        value.RectTransform.PlaceTopLeft(half - 8f - 56f, 0f, 44f, 48f);
-        return value;
+        var cell = UiBuilder.Group(row, name, Stat, StatWidth, 48f);
+        cell.AddComponent(new RoundedBox { Color = UiStyle.Panel, Radius = UiStyle.ButtonRadius, RaycastTarget = false });
+        UiBuilder.Label(cell, "Icon", UiStyle.Caption.Colored(UiStyle.Text), icon, 24f, 48f);
+        UiBuilder.Text(cell, "Caption", OneLineCaption, T(captionKey), StatWidth - 18f - 24f - 40f - 12f, 48f);
+        return UiBuilder.Label(cell, "Value", UiStyle.Number with { Align = HorizontalTextAlignment.Right }, width: 40f, height: 48f);
     }
 
     /// <summary>
-    /// Six axes from a middle point, one display-only slider each, under a faint full hexagon and a half one; the
+    /// Six axes from a middle point, one display-only slider each, over a faint full hexagon and a half one; the
     /// filled figure is six triangles from the middle to the sliders' handles, so it follows the values by itself.
+    /// The figure is round, so its parts are placed by angle rather than by a layout.
     /// </summary>
-    private static (Dictionary<MovieGenre, Slider> Sliders, List<UITriangle> Draws) Radar(SceneObject parent, float x, float y)
+    private static (Dictionary<MovieGenre, Slider> Sliders, List<UITriangle> Draws) Radar(SceneObject row)
     {
-        var radar = Place(parent, "Genres", x, y, RadarSize, RadarSize);
+        var radar = UiBuilder.Box(row, "Genres", RadarSize, RadarSize).SceneObject;
         var center = Marker(radar, "Center", Vector2.Zero);
         var full = AxisOrder.Select((_, i) => Marker(radar, $"Outer{i}", Direction(i) * AxisLength)).ToArray();
         var half = AxisOrder.Select((_, i) => Marker(radar, $"Middle{i}", Direction(i) * AxisLength * 0.5f)).ToArray();
-        Hexagon(radar, "Grid", center, full, UiStyle.RaisedPanel);
+        Hexagon(radar, "Grid", center, full, UiStyle.Panel);
         Hexagon(radar, "HalfGrid", center, half, UiStyle.Divider);
 
-        // The figure is drawn over the grid and under the axes, which stay visible on it.
-        var draws = new List<UITriangle>();
-        for (var i = 0; i < AxisOrder.Length; i++)
-        {
-            var triangle = UiObjects.CreateChild(radar, $"Skill{i}");
-            triangle.StretchToParent();
-            draws.Add(triangle.SceneObject.AddComponent(new UITriangle { Center = center, Color = UiStyle.Secondary.WithAlpha(0.55f), RaycastTarget = false }));
-        }
+        // The figure goes over the grid and under the axes, which stay visible on it.
+        var draws = AxisOrder.Select((_, i) => UiBuilder.Fill(UiObjects.CreateChild(radar, $"Skill{i}").SceneObject
+            .AddComponent(new UITriangle { Center = center, Color = UiStyle.Secondary.WithAlpha(0.55f), RaycastTarget = false }))).ToList();
 
         var sliders = new Dictionary<MovieGenre, Slider>();
         var handles = new Transform[AxisOrder.Length];
@@ -180,15 +153,15 @@ public static class ActorCardBuilder
             var handleArea = UiObjects.CreateChild(axis.SceneObject, "Handle Area");
             handleArea.StretchToParent();
             var handle = UiObjects.CreateChild(handleArea.SceneObject, "Handle", Vector2.Zero);
-            var dot = UiObjects.CreateChild(handle.SceneObject, "Dot", new Vector2(12f, 12f));
-            dot.SceneObject.AddComponent(new RoundedBox { Color = UiStyle.Secondary, Radius = 6f, RaycastTarget = false });
+            UiObjects.CreateChild(handle.SceneObject, "Dot", new Vector2(12f, 12f)).SceneObject
+                .AddComponent(new RoundedBox { Color = UiStyle.Secondary, Radius = 6f, RaycastTarget = false });
             sliders[genre] = axis.SceneObject.AddComponent(new Slider { MinValue = 0, MaxValue = 100, HandleRect = handle, Interactable = false });
             handles[i] = handle;
 
-            var label = ShellUiBuilder.Text(radar, genre + "Name", MovieGenreLocalizationHelper.TableReference, MovieGenreLocalizationHelper.GetKey(genre),
-                UiStyle.CaptionSize, UiStyle.MutedText, align: HorizontalTextAlignment.Center, wrap: false);
+            var label = UiBuilder.Label(radar, genre + "Name", OneLineCaption.Centered);
+            label.SceneObject.AddComponent(new LocalizedText { Label = label }).StringReference = MovieGenreLocalizationHelper.GetName(genre);
             var at = Direction(i) * LabelRadius;
-            label.Label!.RectTransform.PlaceTopLeft(RadarSize / 2f + at.X - LabelWidth / 2f, RadarSize / 2f - at.Y - 16f, LabelWidth, 32f);
+            label.RectTransform.PlaceTopLeft(RadarSize / 2f + at.X - LabelWidth / 2f, RadarSize / 2f - at.Y - 16f, LabelWidth, 32f);
         }
 
         for (var i = 0; i < AxisOrder.Length; i++)
@@ -204,9 +177,8 @@ public static class ActorCardBuilder
     {
         for (var i = 0; i < corners.Length; i++)
         {
-            var triangle = UiObjects.CreateChild(radar, $"{name}{i}");
-            triangle.StretchToParent();
-            triangle.SceneObject.AddComponent(new UITriangle { Center = center, PointA = corners[i], PointB = corners[(i + 1) % corners.Length], Color = color, RaycastTarget = false });
+            UiBuilder.Fill(UiObjects.CreateChild(radar, $"{name}{i}").SceneObject.AddComponent(
+                new UITriangle { Center = center, PointA = corners[i], PointB = corners[(i + 1) % corners.Length], Color = color, RaycastTarget = false }));
         }
     }
 

@@ -17,34 +17,31 @@ namespace Solvane.UI.Screens.LoadGame;
 /// </summary>
 public sealed class LoadGameViewModel : ToastViewModel
 {
-    private readonly CompanyService _companyService;
+    private readonly GameSessionService _session;
     private readonly GameDateService _gameDateService;
     private readonly FollowersService _followersService;
     private readonly MoneyService _moneyService;
     private readonly GameSaveService _gameSaveService;
     private readonly StudioService _studioService;
-    private readonly GameServicesHandler _gameServicesHandler;
     private readonly ReactiveProperty<int> _selectedSaveIndex = new(0);
 
     public LoadGameViewModel(
         ScreenManager screenManager,
         CompanyStorageHandler companyStorageHandler,
-        CompanyService companyService,
+        GameSessionService session,
         GameDateService gameDateService,
         FollowersService followersService,
         MoneyService moneyService,
         GameSaveService gameSaveService,
-        StudioService studioService,
-        GameServicesHandler gameServicesHandler)
+        StudioService studioService)
         : base(screenManager)
     {
-        _companyService = companyService;
+        _session = session;
         _gameDateService = gameDateService;
         _followersService = followersService;
         _moneyService = moneyService;
         _gameSaveService = gameSaveService;
         _studioService = studioService;
-        _gameServicesHandler = gameServicesHandler;
         Cd.Add(_selectedSaveIndex);
 
         SelectSaveCommand = new ReactiveCommand<Guid>();
@@ -119,9 +116,7 @@ public sealed class LoadGameViewModel : ToastViewModel
         if (SavesCollection.Count == 0)
             return;
         var selected = SavesCollection[Math.Clamp(_selectedSaveIndex.Value, 0, SavesCollection.Count - 1)];
-        _gameServicesHandler.SetEnabled(false);
-        _companyService.Load(selected.SaveId, GameLoadSource.LoadScreen);
-        ScreenManager.CloseAllTabs();
-        _gameServicesHandler.SetEnabled(true);
+        // A slot that does not load keeps the list open.
+        _session.Load(selected.SaveId, GameLoadSource.LoadScreen, ScreenManager.CloseAllTabs);
     }
 }

@@ -6,7 +6,7 @@ using Solvane.UI.Core;
 namespace Solvane.UI.Screens.TestActorCard;
 
 /// <summary>The actor-card screen: its samples, and the portraits of their looks.</summary>
-public sealed class TestActorCardViewModel : ScreenViewModelBase
+public sealed class TestActorCardViewModel : ScreenViewModelBase<TestActorCardParams>
 {
     private readonly EmployeeAvatarPreviewCreator _portraits;
     private readonly EmployeesSkinsConfig _skins;
@@ -17,13 +17,7 @@ public sealed class TestActorCardViewModel : ScreenViewModelBase
         _skins = skins;
     }
 
-    public IReadOnlyList<TestActorCardParams.Sample> Samples { get; private set; } = [];
-
-    public override void SetParams(IScreenParams? param)
-    {
-        Samples = (param as TestActorCardParams)?.Samples ?? [];
-        base.SetParams(param);
-    }
+    public IReadOnlyList<TestActorCardParams.Sample> Samples => Params?.Samples ?? [];
 
     public EmployeeSkinLayersConfig? Layers(EmployeeSkinVariableConfig? look) => _skins.GetVariableSkinLayersConfig(look);
 
