@@ -5,11 +5,6 @@ using Solvane.Features.GameDate;
 using Solvane.Features.Movie.MovieCreation;
 using Solvane.Features.Timeline;
 using Solvane.UI.Core;
-using Solvane.UI.Screens.Toast;
-using Solvane.UI.Screens.Toast.ContinueButton;
-using Solvane.UI.Screens.Toast.Header;
-using Solvane.UI.Utils;
-using ScreenIds = Solvane.UI.Core.Screens;
 
 namespace Solvane.Features.Actors;
 
@@ -22,14 +17,13 @@ public sealed class ActorsTurnoverService : TimelineEventObserver
 {
     public const int TargetActiveActorsCount = 8;
     public const string EventId = "actors_turnover";
-    public const string EventsTable = "events";
+    public const string EventsTable = ActorNotices.EventsTable;
     public const string LeaveHeaderKey = "actors_turnover_leave_header";
     public const string LeaveBodyKey = "actors_turnover_leave_body";
     public const string LeaveLastMovieBodyKey = "actors_turnover_leave_last_movie_body";
     public const string HireHeaderKey = "actors_turnover_hire_header";
     public const string HireBodyKey = "actors_turnover_hire_body";
     public const string ContinueKey = "actors_turnover_continue";
-    public const string ActorArgument = "actor";
 
     private readonly ActorsService _actorsService;
     private readonly GameDateService _gameDateService;
@@ -159,16 +153,8 @@ public sealed class ActorsTurnoverService : TimelineEventObserver
         Show(HireHeaderKey, GetActorBody(HireBodyKey, hired[index]), next, openType);
     }
 
-    /// <summary>An "events" text with the actor's display name as "actor".</summary>
-    public static LocalizedString GetActorBody(string key, ActorModel actor) =>
-        new LocalizedString(EventsTable, key).With(ActorArgument, PersonNamesLocalizationHelper.Get(actor.NameId));
+    public static LocalizedString GetActorBody(string key, ActorModel actor) => ActorNotices.Body(key, actor);
 
-    private void Show(string headerKey, LocalizedString body, Action? next, OpenScreenSignal.OpenType openType)
-    {
-        var toast = new ToastParams(
-            new ToastContinueButtonParams(next, new LocalizedString(EventsTable, ContinueKey), closeAfterApply: false),
-            new ToastHeaderParams(new LocalizedString(EventsTable, headerKey)),
-            new ToastBodyParams(body));
-        SignalBus.Fire(new OpenScreenSignal(ScreenIds.Toast, toast, openType, null));
-    }
+    private void Show(string headerKey, LocalizedString body, Action? next, OpenScreenSignal.OpenType openType) =>
+        ActorNotices.Open(SignalBus, headerKey, body, ContinueKey, next, openType);
 }

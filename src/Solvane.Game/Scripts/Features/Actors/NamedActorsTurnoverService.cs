@@ -5,12 +5,7 @@ using Solvane.Features.Employees.Skins;
 using Solvane.Features.GameDate;
 using Solvane.Features.Timeline;
 using Solvane.UI.Core;
-using Solvane.UI.Screens.Toast;
-using Solvane.UI.Screens.Toast.ContinueButton;
-using Solvane.UI.Screens.Toast.Header;
-using Solvane.UI.Utils;
 using Solvane.Utils;
-using ScreenIds = Solvane.UI.Core.Screens;
 
 namespace Solvane.Features.Actors;
 
@@ -23,7 +18,7 @@ namespace Solvane.Features.Actors;
 public sealed class NamedActorsTurnoverService : TimelineObserver
 {
     public const int WeeksInYear = 48;
-    public const string EventsTable = "events";
+    public const string EventsTable = ActorNotices.EventsTable;
     public const string RisePrefix = "named_actors_rise_";
     public const string PeakPrefix = "named_actors_peak_";
     public const string DeclinePrefix = "named_actors_decline_";
@@ -179,17 +174,11 @@ public sealed class NamedActorsTurnoverService : TimelineObserver
         ShowToast(DeclineHeaderKey, DeclineBodyKey, star);
     }
 
-    public void ShowToast(string headerKey, string bodyKey, NamedActorModel actor)
-    {
-        var toast = new ToastParams(
-            new ToastContinueButtonParams(null, new LocalizedString(EventsTable, ContinueKey), closeAfterApply: false),
-            new ToastHeaderParams(new LocalizedString(EventsTable, headerKey)),
-            new ToastBodyParams(GetActorBody(bodyKey, actor)));
-        SignalBus.Fire(new OpenScreenSignal(ScreenIds.Toast, toast, OpenScreenSignal.OpenType.Open, null));
-    }
+    /// <summary>A star's notice, on top, with a continue button that only closes it.</summary>
+    public void ShowToast(string headerKey, string bodyKey, NamedActorModel actor) =>
+        ActorNotices.Open(SignalBus, headerKey, GetActorBody(bodyKey, actor), ContinueKey, null, OpenScreenSignal.OpenType.Open);
 
-    public static LocalizedString GetActorBody(string key, NamedActorModel actor) =>
-        new LocalizedString(EventsTable, key).With(ActorsTurnoverService.ActorArgument, PersonNamesLocalizationHelper.Get(actor.NameId));
+    public static LocalizedString GetActorBody(string key, NamedActorModel actor) => ActorNotices.Body(key, actor);
 
     protected override void OnEnabled() => SyncNamedActors();
 

@@ -32,16 +32,6 @@ public sealed class UnlockedMovieIds<TModel> : IDisposable
 
     public ReadOnlyReactiveProperty<TModel?> Current => _current;
 
-    /// <summary>
-    /// Keeps <paramref name="keep"/> ids of the list, removing one at a random position at a time, so every subset
-    /// is equally likely and the kept ones stay in their order.
-    /// </summary>
-    public static void KeepRandom(List<string> ids, int keep, IRandomSource random)
-    {
-        while (ids.Count > keep)
-            ids.RemoveAt(random.Range(0, ids.Count));
-    }
-
     /// <summary>The slot's stored model, or a new company's; a list the save lacks reads as empty.</summary>
     public void Load(Guid saveId)
     {

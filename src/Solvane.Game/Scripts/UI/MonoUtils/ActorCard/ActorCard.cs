@@ -23,17 +23,13 @@ public sealed class ActorCard : Component
     /// <summary>A skill of 0 still shows a fifth of the way out, so the figure never collapses to a point.</summary>
     public const float SliderFloor = 20f;
 
-    private readonly Func<EmployeeSkinLayersConfig?, TextureHandle> _createPortrait;
-    private readonly Action<TextureHandle> _releasePortrait;
-    private TextureHandle _portrait;
-    private bool _hasPortrait;
+    private readonly CardPortrait _portrait;
 
     /// <param name="createPortrait">Renders a look into a new texture the card then owns.</param>
     /// <param name="releasePortrait">Frees a texture made by <paramref name="createPortrait"/>.</param>
     public ActorCard(Func<EmployeeSkinLayersConfig?, TextureHandle> createPortrait, Action<TextureHandle> releasePortrait)
     {
-        _createPortrait = createPortrait;
-        _releasePortrait = releasePortrait;
+        _portrait = new CardPortrait(() => AvatarRawImage!, createPortrait, releasePortrait);
     }
 
     public required UITextUpdater Name { get; init; }
@@ -73,7 +69,7 @@ public sealed class ActorCard : Component
             Name.UpdateText("???");
             LevelValue.Text = "?";
             HypeValue.Text = "?";
-            ReleasePortrait();
+            _portrait.Release();
             UnknownAvatarImage.SceneObject.SetActive(true);
             AvatarRawImage.SceneObject.SetActive(false);
             SharedFilmsObj.SetActive(false);
@@ -91,24 +87,12 @@ public sealed class ActorCard : Component
 
         UnknownAvatarImage.SceneObject.SetActive(false);
         AvatarRawImage.SceneObject.SetActive(true);
-        ReleasePortrait();
-        _portrait = _createPortrait(employeeSkinConfig);
-        _hasPortrait = true;
-        AvatarRawImage.Texture = _portrait;
+        _portrait.Show(employeeSkinConfig);
         SharedLocalizationHelper.FormatAs_Default_Money(SalaryValueLse, salary, EmojiType.MoneyBlue);
         PeakStatus.SetActive(actor is NamedActorModel { Status: NamedActorStatus.Peak });
         SharedFilmsObj.SetActive(sharedFilmsCount > 0);
         SharedFilmsLse.StringReference = new LocalizedString(Table, SharedMoviesKey).With(ValueArgument, sharedFilmsCount);
     }
 
-    protected override void OnDestroy() => ReleasePortrait();
-
-    private void ReleasePortrait()
-    {
-        if (!_hasPortrait)
-            return;
-        _hasPortrait = false;
-        AvatarRawImage.Texture = default;
-        _releasePortrait(_portrait);
-    }
+    protected override void OnDestroy() => _portrait.Release();
 }
