@@ -134,6 +134,29 @@ public sealed class JsonFilePreferencesTests : IDisposable
         Assert.Equal(LogLevel.Warning, _log.Entries[0].Level);
     }
 
+    [Theory]
+    [InlineData("""{"string": {"a": "\xC3("}}""")]
+    [InlineData("""{"string": {"\xC3(": "b"}}""")]
+    [InlineData("""{"int": {"\xFF": 1}}""")]
+    public void A_file_with_invalid_utf8_is_kept_aside_as_it_was_and_the_store_starts_empty(string content)
+    {
+        // "\xNN" stands for one raw byte, so the file holds bytes that are no UTF-8 at all.
+        var bytes = System.Text.RegularExpressions.Regex.Split(content, @"(\\x[0-9A-F]{2})")
+            .SelectMany(part => part.StartsWith("\\x", StringComparison.Ordinal) ? new[] { Convert.ToByte(part[2..], 16) } : System.Text.Encoding.UTF8.GetBytes(part))
+            .ToArray();
+        Directory.CreateDirectory(Path.GetDirectoryName(StorePath)!);
+        File.WriteAllBytes(StorePath, bytes);
+
+        var prefs = Open();
+
+        Assert.False(prefs.HasKey("a"));
+        Assert.Equal(bytes, File.ReadAllBytes(StorePath + ".broken"));
+        Assert.Equal(LogLevel.Warning, Assert.Single(_log.Entries).Level);
+        prefs.SetInt("a", 1);
+        prefs.Save();
+        Assert.Equal(1, Open().GetInt("a"));
+    }
+
     [Fact]
     public void An_earlier_broken_file_is_never_overwritten()
     {
