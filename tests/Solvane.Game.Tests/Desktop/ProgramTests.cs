@@ -178,6 +178,43 @@ public sealed class ProgramTests : IDisposable
         Assert.Equal(["InfinityToast[0]", "InfinityToast[1]", "InfinityToast[2]"], screens.Select(s => s.GetProperty("path").GetString()));
     }
 
+    [Theory]
+    [InlineData("file", null, "it is a file, not a folder")]
+    [InlineData("file/saves", null, "is a file, not a folder")]
+    [InlineData("/dev/null", null, "it is a file, not a folder")]
+    [InlineData("/sys/solvane-nobody-may-make-this", null, "")]
+    [InlineData(null, "file", "is a file, not a folder")]
+    public void A_data_folder_that_cannot_be_made_ends_the_run_with_code_2_and_one_line(string? dataDir, string? xdgDataHome, string reason)
+    {
+        Directory.CreateDirectory(_dataDirectory);
+        File.WriteAllText(Path.Combine(_dataDirectory, "file"), "in the way");
+        string? Place(string? path) => path is null ? null : Path.IsPathRooted(path) ? path : Path.Combine(_dataDirectory, path);
+        var previousXdg = Environment.GetEnvironmentVariable("XDG_DATA_HOME");
+        var stderr = new StringWriter();
+        var previousError = Console.Error;
+        Console.SetError(stderr);
+        int exitCode;
+        try
+        {
+            if (xdgDataHome is not null)
+                Environment.SetEnvironmentVariable("XDG_DATA_HOME", Place(xdgDataHome));
+            string[] args = dataDir is null ? ["--headless", "--frames", "1"] : ["--headless", "--frames", "1", "--data-dir", Place(dataDir)!];
+            var options = CommandLineOptions.TryParse(args, out _)!;
+            exitCode = Program.Run(options, new MemoryLog());
+        }
+        finally
+        {
+            Console.SetError(previousError);
+            Environment.SetEnvironmentVariable("XDG_DATA_HOME", previousXdg);
+        }
+
+        Assert.Equal(2, exitCode);
+        var line = Assert.Single(stderr.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries));
+        var folder = dataDir is null ? Path.Combine(Place(xdgDataHome)!, DataFolder.ApplicationName) : Place(dataDir);
+        Assert.StartsWith($"Solvane: the data folder '{folder}' cannot be used: ", line);
+        Assert.Contains(reason, line);
+    }
+
     [Fact]
     public void A_screen_that_is_not_listed_ends_the_run_with_code_2()
     {
