@@ -1,6 +1,7 @@
 using R3;
 using Solvane.Core;
 using Solvane.Core.Company;
+using Solvane.Core.Saves;
 using Solvane.Features.Analytics.Trackers;
 using Solvane.Features.Employees;
 using Solvane.Features.Employees.Skins;
@@ -21,6 +22,7 @@ public sealed class CreateCompanyViewModel : ToastViewModel
     private readonly EmployeesSkinsConfig _skinsConfig;
     private readonly GameServicesHandler _gameServicesHandler;
     private readonly OnboardingAnalytics _onboardingAnalytics;
+    private readonly SaveNotices _saveNotices;
     private readonly ReactiveProperty<bool> _backActionAllowed = new(false);
     private readonly ReactiveProperty<EmployeeSkinVariableConfig?> _look = new(null);
     private readonly ReactiveProperty<bool> _canApply = new(false);
@@ -33,7 +35,8 @@ public sealed class CreateCompanyViewModel : ToastViewModel
         CompanyService companyService,
         EmployeesSkinsConfig skinsConfig,
         GameServicesHandler gameServicesHandler,
-        OnboardingAnalytics onboardingAnalytics)
+        OnboardingAnalytics onboardingAnalytics,
+        SaveNotices saveNotices)
         : base(screenManager)
     {
         _companyCreatorService = companyCreatorService;
@@ -41,6 +44,7 @@ public sealed class CreateCompanyViewModel : ToastViewModel
         _skinsConfig = skinsConfig;
         _gameServicesHandler = gameServicesHandler;
         _onboardingAnalytics = onboardingAnalytics;
+        _saveNotices = saveNotices;
         Cd.Add(_backActionAllowed);
         Cd.Add(_look);
         Cd.Add(_canApply);
@@ -124,10 +128,22 @@ public sealed class CreateCompanyViewModel : ToastViewModel
         var avatarName = AvatarName.Value!;
         var gender = SelectedGender.Value;
         var look = _look.Value is { } chosen ? DeepCloneUtility.DeepClone(chosen) : null;
-        var company = _companyCreatorService.CreateNewCompany(companyName, avatarName, gender, look);
+        if (!_companyCreatorService.TryCreateNewCompany(companyName, avatarName, gender, look, out var company))
+        {
+            _saveNotices.ShowCompanyNotFounded();
+            return;
+        }
+
         _onboardingAnalytics.TrackCompanyCreated(company, !_backActionAllowed.Value, gender, look?.SkinId, companyName.Length, avatarName.Length);
         _gameServicesHandler.SetEnabled(false);
-        _companyService.Load(company.AutoSave!.Value, GameLoadSource.NewCompany);
+        if (!_companyService.Load(company.AutoSave!.Value, GameLoadSource.NewCompany))
+        {
+            if (_companyService.CurrentCompany is not null)
+                _gameServicesHandler.SetEnabled(true);
+            _saveNotices.ShowLoadFailed();
+            return;
+        }
+
         ScreenManager.CloseAllTabs();
         _gameServicesHandler.SetEnabled(true);
     }

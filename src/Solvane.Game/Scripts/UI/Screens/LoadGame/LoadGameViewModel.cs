@@ -24,6 +24,7 @@ public sealed class LoadGameViewModel : ToastViewModel
     private readonly GameSaveService _gameSaveService;
     private readonly StudioService _studioService;
     private readonly GameServicesHandler _gameServicesHandler;
+    private readonly SaveNotices _saveNotices;
     private readonly ReactiveProperty<int> _selectedSaveIndex = new(0);
 
     public LoadGameViewModel(
@@ -35,7 +36,8 @@ public sealed class LoadGameViewModel : ToastViewModel
         MoneyService moneyService,
         GameSaveService gameSaveService,
         StudioService studioService,
-        GameServicesHandler gameServicesHandler)
+        GameServicesHandler gameServicesHandler,
+        SaveNotices saveNotices)
         : base(screenManager)
     {
         _companyService = companyService;
@@ -45,6 +47,7 @@ public sealed class LoadGameViewModel : ToastViewModel
         _gameSaveService = gameSaveService;
         _studioService = studioService;
         _gameServicesHandler = gameServicesHandler;
+        _saveNotices = saveNotices;
         Cd.Add(_selectedSaveIndex);
 
         SelectSaveCommand = new ReactiveCommand<Guid>();
@@ -120,7 +123,15 @@ public sealed class LoadGameViewModel : ToastViewModel
             return;
         var selected = SavesCollection[Math.Clamp(_selectedSaveIndex.Value, 0, SavesCollection.Count - 1)];
         _gameServicesHandler.SetEnabled(false);
-        _companyService.Load(selected.SaveId, GameLoadSource.LoadScreen);
+        if (!_companyService.Load(selected.SaveId, GameLoadSource.LoadScreen))
+        {
+            // Nothing was loaded: the company that was playing goes on, and the pop-up stays with the message on top.
+            if (_companyService.CurrentCompany is not null)
+                _gameServicesHandler.SetEnabled(true);
+            _saveNotices.ShowLoadFailed();
+            return;
+        }
+
         ScreenManager.CloseAllTabs();
         _gameServicesHandler.SetEnabled(true);
     }
