@@ -118,6 +118,11 @@ public sealed class CompanyServiceTests : IDisposable
         Assert.Equal("Northlight", Companies.CurrentName.CurrentValue);
         Assert.Empty(_first.Calls);
         Assert.Contains(_host.Log.Entries, e => e.Level == LogLevel.Error && e.Message == "Unexpected saveId. No Company matches with ts");
+
+        // Automatic saves go on for the company that stayed loaded.
+        Companies.AutoSave();
+        _host.App.Run(1);
+        Assert.Equal(company.AutoSave!.Value, _saveSignals[^1]);
     }
 
     [Fact]

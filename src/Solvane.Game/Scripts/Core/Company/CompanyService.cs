@@ -67,7 +67,11 @@ public sealed class CompanyService : IInitializable, ITickable, IDisposable
     public void Initialize()
     {
         var missing = new List<GameSaveModel>();
-        var now = new SerializedDateTime(_storage.Clock.Now);
+        // They were written after every slot the list holds, whatever the clock says now.
+        var stamp = _storage.Clock.Now;
+        if (_gameSavesStorageHandler.Get(_gameSavesStorageHandler.GetLastSaveId())?.Date?.Value is { } newest && newest >= stamp)
+            stamp = newest.AddSeconds(1);
+        var now = new SerializedDateTime(stamp);
         // Equal time stamps go to the first listed: the company changed last, its automatic slot first.
         foreach (var company in Enumerable.Reverse(_companyStorageHandler.GetCompanies()))
         {

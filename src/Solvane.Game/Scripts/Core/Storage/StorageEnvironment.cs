@@ -10,7 +10,7 @@ namespace Solvane.Core.Storage;
 /// </summary>
 public sealed class StorageEnvironment
 {
-    private const string WriteProbeName = ".write-probe.tmp";
+    public const string WriteProbeName = ".write-probe.tmp";
 
     private readonly List<StorageRecovery> _recoveries = [];
     private readonly List<StorageWriteWatch> _watches = [];
