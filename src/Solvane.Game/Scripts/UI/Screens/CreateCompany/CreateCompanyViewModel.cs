@@ -7,13 +7,14 @@ using Solvane.Features.Employees;
 using Solvane.Features.Employees.Skins;
 using Solvane.UI.Core;
 using Solvane.UI.Screens.Toast;
+using Solvane.UI.Utils;
 using Solvane.Utils;
 
 namespace Solvane.UI.Screens.CreateCompany;
 
 /// <summary>
 /// Founding a company: two names, the director's gender and a look cycled through the player's skins and outfits.
-/// Names are kept exactly as typed; apply needs both to hold more than blanks.
+/// Names are kept exactly as typed; apply needs both to show at least one visible character.
 /// </summary>
 public sealed class CreateCompanyViewModel : ToastViewModel
 {
@@ -75,7 +76,8 @@ public sealed class CreateCompanyViewModel : ToastViewModel
 
     public bool CanSwitchWear => _availableWearIds.Count > 1;
 
-    public static bool IsValidName(string? name) => !string.IsNullOrWhiteSpace(name);
+    /// <summary>A name must show something: blanks, format marks and fillers alone do not count. It is never trimmed.</summary>
+    public static bool IsValidName(string? name) => VisibleText.HasVisibleCharacter(name);
 
     /// <summary>0 for an empty list; otherwise the index wrapped into the list, also for negative steps.</summary>
     public static int WrapIndex(int index, int count) => count <= 0 ? 0 : (count + index % count) % count;
