@@ -150,6 +150,7 @@ public sealed class ProgramTests : IDisposable
     [InlineData("# comment\n\nkey Hyper", 3, "'Hyper' is not a key")]
     [InlineData("wait soon", 1, "wait needs a whole number")]
     [InlineData("dance", 1, "'dance' is not a step")]
+    [InlineData("wait 1\ntype   ", 2, "type needs the text to type")]
     public void A_script_step_that_cannot_be_done_stops_the_run_with_code_3_naming_its_line(string script, int line, string problem)
     {
         var file = Path.Combine(_dataDirectory, "steps.txt");
@@ -162,6 +163,23 @@ public sealed class ProgramTests : IDisposable
         var error = Assert.Single(log.Entries, e => e.Level == LogLevel.Error);
         Assert.StartsWith($"Script line {line} ", error.Message);
         Assert.Contains(problem, error.Message);
+    }
+
+    [Fact]
+    public void A_click_on_a_button_covered_by_another_screen_stops_the_run_with_code_3()
+    {
+        // At a first launch the analytics question sits over the welcome message.
+        var file = Path.Combine(_dataDirectory, "steps.txt");
+        Directory.CreateDirectory(_dataDirectory);
+        File.WriteAllLines(file, ["wait 10", "click Toast/Window/Buttons/Continue", "wait 10"]);
+        var log = new MemoryLog();
+
+        Assert.Equal(3, RunHeadless(1, log, null, "--script", file));
+
+        var error = Assert.Single(log.Entries, e => e.Level == LogLevel.Error);
+        Assert.StartsWith("Script line 2 ", error.Message);
+        Assert.Contains("'Toast/Window/Buttons/Continue' is covered: input at its centre goes to '", error.Message);
+        Assert.Contains("TextApplyDialogueToast", error.Message);
     }
 
     [Fact]
