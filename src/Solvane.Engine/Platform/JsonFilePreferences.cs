@@ -91,6 +91,8 @@ public sealed class JsonFilePreferences : IPreferences
 
     private void Load()
     {
+        // What a save cut short left behind; the file it was to replace is still whole.
+        TryDelete(_filePath + ".tmp");
         if (!File.Exists(_filePath))
             return;
         try

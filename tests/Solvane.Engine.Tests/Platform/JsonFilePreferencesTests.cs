@@ -99,6 +99,18 @@ public sealed class JsonFilePreferencesTests : IDisposable
     }
 
     [Fact]
+    public void A_temporary_file_left_by_a_save_cut_short_is_removed_at_load_and_nothing_is_taken_from_it()
+    {
+        var prefs = Open();
+        prefs.SetInt("a", 1);
+        prefs.Save();
+        File.WriteAllText(StorePath + ".tmp", "{\"int\": {\"a\": 2}}");
+
+        Assert.Equal(1, Open().GetInt("a"));
+        Assert.False(File.Exists(StorePath + ".tmp"));
+    }
+
+    [Fact]
     public void A_save_that_cannot_write_its_temporary_file_leaves_the_old_store_whole_and_logs_an_error()
     {
         var prefs = Open();
