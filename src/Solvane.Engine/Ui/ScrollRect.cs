@@ -121,7 +121,8 @@ public sealed class ScrollRect : Component, IInitializePotentialDragHandler, IBe
         UpdateBounds();
         var delta = eventData.ScrollDelta;
 
-        // Wheel up shows what is above: the content moves down. A single-axis view takes either wheel axis.
+        // Wheel up shows what is above: the content moves down. A single-axis view takes either wheel axis; a
+        // sideways one reads the wheel as a page does, down for what follows (to the right).
         delta.Y = -delta.Y;
         if (Vertical && !Horizontal)
         {
@@ -132,7 +133,7 @@ public sealed class ScrollRect : Component, IInitializePotentialDragHandler, IBe
         else if (Horizontal && !Vertical)
         {
             if (MathF.Abs(delta.Y) > MathF.Abs(delta.X))
-                delta.X = delta.Y;
+                delta.X = -delta.Y;
             delta.Y = 0f;
         }
 

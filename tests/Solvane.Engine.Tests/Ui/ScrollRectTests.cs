@@ -90,4 +90,47 @@ public sealed class ScrollRectTests
         Assert.Equal(contentY, view.Content.AnchoredPosition.Y, 2);
         Assert.Equal(normalized, view.ScrollRect.VerticalNormalizedPosition, 3);
     }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Turning_the_wheel_down_shows_what_follows_in_a_list_and_in_a_sideways_strip(bool sideways)
+    {
+        using var h = new UiHarness();
+        var canvas = h.Canvas();
+        ScrollRect scroll;
+        if (sideways)
+        {
+            var area = UiObjects.CreateChild(canvas.SceneObject, "Strip").PlaceTopLeft(0f, 0f, 300f, 100f);
+            var viewport = UiObjects.CreateChild(area.SceneObject, "Viewport");
+            viewport.StretchToParent();
+            viewport.SceneObject.AddComponent(new Image());
+            var content = UiObjects.CreateChild(viewport.SceneObject, "Content");
+            content.SetAnchors(Vector2.Zero, new Vector2(0f, 1f));
+            content.Pivot = new Vector2(0f, 0.5f);
+            content.SceneObject.AddComponent(new HorizontalLayoutGroup { ChildControlWidth = false, ChildControlHeight = false, ChildForceExpandWidth = false });
+            content.SceneObject.AddComponent(new ContentSizeFitter { HorizontalFit = FitMode.PreferredSize });
+            for (var i = 0; i < 10; i++)
+                UiObjects.CreateChild(content.SceneObject, "Item", new Vector2(100f, 100f)).SceneObject.AddComponent(new Image());
+            scroll = area.SceneObject.AddComponent(new ScrollRect { Content = content, Viewport = viewport, Horizontal = true, Vertical = false, MovementType = ScrollMovementType.Clamped });
+        }
+        else
+        {
+            scroll = ScrollFixture.Vertical(canvas.SceneObject, items: 10, itemHeight: 100f, viewHeight: 400f).ScrollRect;
+            scroll.MovementType = ScrollMovementType.Clamped;
+        }
+
+        h.RunFrame();
+
+        h.Input.Scroll(scroll.Viewport!.SceneObject, -1f);
+        var down = scroll.Content!.AnchoredPosition;
+        h.Input.Scroll(scroll.Viewport.SceneObject, 1f);
+        var back = scroll.Content.AnchoredPosition;
+
+        if (sideways)
+            Assert.True(down.X < 0f && down.Y == 0f, $"down {down}");
+        else
+            Assert.True(down.Y > 0f && down.X == 0f, $"down {down}");
+        Assert.Equal(Vector2.Zero, back);
+    }
 }

@@ -12,10 +12,12 @@ using Solvane.Game.Tests.Features.Employees;
 using Solvane.Sound;
 using Solvane.UI.Components;
 using Solvane.UI.Core;
+using Solvane.UI.Screens;
 using Solvane.UI.Screens.InfinityToast;
 using Solvane.UI.Screens.TestBase;
 using Solvane.UI.Screens.Toast;
 using Solvane.UI.Screens.Toast.Header;
+using Solvane.UI.Utils;
 
 namespace Solvane.Game.Tests.UI;
 
@@ -145,30 +147,28 @@ public sealed class ScreenTestGame : IDisposable
 
     private static void RegisterProbeTemplates(TemplateRegistry templates, TweenRunner tweens)
     {
-        ToastTemplate.Add(templates, PlainTemplate, parent => ProbeTemplate(parent, "Plain", root => new ProbeScreenView { Canvases = [root.GetComponent<Canvas>()] }));
-        ToastTemplate.Add(templates, PopUpTemplate, parent => ProbeTemplate(parent, "PopUp", root => new ProbePopUpView(tweens)
+        ScreenTemplates.Register(templates, PlainTemplate, parent => ProbeTemplate(parent, "Plain", root => new ProbeScreenView { Canvases = [root.GetComponent<Canvas>()] }));
+        ScreenTemplates.Register(templates, PopUpTemplate, parent => ProbeTemplate(parent, "PopUp", root => new ProbePopUpView(tweens)
         {
             Canvases = [root.GetComponent<Canvas>()],
             Background = root.Find("Backdrop")!.GetComponent<CanvasGroup>(),
             Window = root.Find("Window")!.GetComponent<RectTransform>(),
         }));
-        ToastTemplate.Add(templates, "Test/TwoHeaders", parent =>
+        ScreenTemplates.Register(templates, "Test/TwoHeaders", parent =>
         {
-            var parts = ToastTemplate.BuildParts(parent, "TwoHeaders", ToastLook.Message, new UiResources(tweens, null));
-            var copy = UiBuilder.Text(parts.Window.SceneObject, "Second header", 40f, default);
+            var frame = new ToastFrame(parent, "TwoHeaders");
+            var copy = UiBuilder.Text(frame.Window.SceneObject, "Second header", UiStyle.Heading);
             copy.SceneObject.AddComponent(new ToastHeaderView { Lse = copy });
-            parts.Root.AddComponent(new ToastView(tweens) { Canvases = [parts.Canvas], Background = parts.Backdrop, Window = parts.Window });
-            parts.Root.AddComponent(new TemplateContext(ToastTemplate.Installers()));
-            return parts.Root;
+            return frame.Finish(new ToastView(tweens) { Frame = frame });
         });
-        ToastTemplate.Add(templates, "Test/NoContext", parent => UiBuilder.ScreenRoot(parent, "NoContext").SceneObject);
-        ToastTemplate.Add(templates, "Test/NoView", parent =>
+        ScreenTemplates.Register(templates, "Test/NoContext", parent => UiBuilder.ScreenRoot(parent, "NoContext").SceneObject);
+        ScreenTemplates.Register(templates, "Test/NoView", parent =>
         {
             var root = UiBuilder.ScreenRoot(parent, "NoView").SceneObject;
             root.AddComponent(new TemplateContext());
             return root;
         });
-        ToastTemplate.Add(templates, "Test/NoViewModel", parent =>
+        ScreenTemplates.Register(templates, "Test/NoViewModel", parent =>
         {
             var root = UiBuilder.ScreenRoot(parent, "NoViewModel").SceneObject;
             root.AddComponent(new ProbeScreenView());
@@ -184,7 +184,7 @@ public sealed class ScreenTestGame : IDisposable
         UiBuilder.Backdrop(root);
         var window = UiObjects.CreateChild(root, "Window", new Vector2(600, 400));
         window.SceneObject.AddComponent(new RoundedBox());
-        UiBuilder.Button(window.SceneObject, "Close", primary: true, 200f, out _);
+        _ = new UiButton(window.SceneObject, "Close", UiStyle.PrimaryButton, minWidth: 200f);
         root.AddComponent(view(root));
         root.AddComponent(new TemplateContext(new InlineInstaller(c => MVVMInstaller.Install<TView, ProbeScreenViewModel>(c))));
         return root;

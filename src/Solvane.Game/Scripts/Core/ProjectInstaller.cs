@@ -25,6 +25,7 @@ public sealed class ProjectInstaller : Installer
         Container.DeclareSignal<CloseScreenSignal>();
         Container.Install(new StorageInstaller());
         Container.BindInterfacesAndSelfTo<GameServicesHandler>().AsSingle();
+        Container.BindInterfacesAndSelfTo<GameSessionService>().AsSingle();
         Container.BindInterfacesAndSelfTo<AnalyticsPlatformService>().AsSingle().NonLazy();
         Container.Install(new AnalyticsInstaller());
     }

@@ -2,6 +2,8 @@ using R3;
 using Solvane.Engine.Localization;
 using Solvane.UI.Core;
 using Solvane.UI.Screens.CreateCompany;
+using Solvane.UI.Screens.LoadGame;
+using Solvane.UI.Screens.Settings;
 using Solvane.UI.Screens.Toast;
 using Solvane.UI.Screens.Toast.ContinueButton;
 using Solvane.UI.Screens.Toast.Header;
@@ -31,6 +33,10 @@ public static class ScreenSamples
             new ToastBodyParams(Text("dialogue_body")),
             new ToastApplyDialogueParams(new ReactiveCommand<Unit>(), new ReactiveCommand<Unit>(), Text("dialogue_apply"), Text("dialogue_decline"))),
         Screens.InfinityToast => new ToastParams(new ToastHeaderParams(CreateCompanyScreenHelper.GetHeader())),
+        // The shell's pop-ups as the main menu opens them.
+        Screens.CreateCompany => new CreateCompanyParams(true, new ToastHeaderParams(CreateCompanyScreenHelper.GetHeader())),
+        Screens.LoadGame => new ToastParams(new ToastHeaderParams(LoadGameScreenHelper.GetHeader())),
+        Screens.Settings => new SettingsParams(),
         _ => null,
     };
 

@@ -11,8 +11,8 @@ public sealed class CompanyInfoBarTests
     {
         using var game = new ShellGame();
         FirstLaunchTests.OpenCompanyCreation(game);
-        game.TypeInto("CreateCompany/Window/Content/Form/CompanyName", "Aurora");
-        game.TypeInto("CreateCompany/Window/Content/Form/AvatarName", "Ann");
+        game.TypeInto("CreateCompany/Window/Content/Form/CompanyName/Input", "Aurora");
+        game.TypeInto("CreateCompany/Window/Content/Form/AvatarName/Input", "Ann");
         game.Click("CreateCompany/Window/Buttons/Found");
         game.Frames(5);
         string Shown(string stat) => game.Find($"MainMenu/CompanyInfo/{stat}/Value").GetComponent<TextLabel>()!.Text;

@@ -42,10 +42,10 @@ public sealed class CreateCompanyTests
         game.Click($"{Preview}/Wear/NextSlot/Next");
         Assert.Equal(("man_02_skin_black", "man_02_wear"), (vm.EmployeeVariableSkinConfig.CurrentValue!.SkinId, vm.EmployeeVariableSkinConfig.CurrentValue.WearId));
 
-        game.Click("CreateCompany/Window/Content/Form/Gender/Female");
+        game.Click("CreateCompany/Window/Content/Form/Gender/Choice/Female");
         Assert.Equal(("woman_01_skin_light", "woman_01_wear"), (vm.EmployeeVariableSkinConfig.CurrentValue!.SkinId, vm.EmployeeVariableSkinConfig.CurrentValue.WearId));
         Assert.Equal((false, true), (view.SelectedMaleStroke.IsSelected, view.SelectedFemaleStroke.IsSelected));
-        game.Click("CreateCompany/Window/Content/Form/Gender/Male");
+        game.Click("CreateCompany/Window/Content/Form/Gender/Choice/Male");
         Assert.Equal(("man_01_skin_light", "man_01_wear"), (vm.EmployeeVariableSkinConfig.CurrentValue!.SkinId, vm.EmployeeVariableSkinConfig.CurrentValue.WearId));
     }
 
@@ -61,11 +61,11 @@ public sealed class CreateCompanyTests
         Assert.All(new[] { "Skin/PreviousSlot/Previous", "Skin/NextSlot/Next", "Wear/PreviousSlot/Previous", "Wear/NextSlot/Next" },
             arrow => Assert.False(game.Find($"{Preview}/{arrow}").GetComponent<Button>()!.Interactable));
 
-        game.Click("CreateCompany/Window/Content/Form/Gender/Female");
+        game.Click("CreateCompany/Window/Content/Form/Gender/Choice/Female");
         Assert.Null(view.VM!.EmployeeVariableSkinConfig.CurrentValue);
         Assert.Equal(0, game.Find($"{Preview}/Stage").GetComponent<StandingFigure>()!.PictureCount);
-        game.TypeInto("CreateCompany/Window/Content/Form/CompanyName", "Aurora");
-        game.TypeInto("CreateCompany/Window/Content/Form/AvatarName", "Ann");
+        game.TypeInto("CreateCompany/Window/Content/Form/CompanyName/Input", "Aurora");
+        game.TypeInto("CreateCompany/Window/Content/Form/AvatarName/Input", "Ann");
         game.Click("CreateCompany/Window/Buttons/Found");
         game.Frames(10);
 
@@ -77,8 +77,8 @@ public sealed class CreateCompanyTests
     {
         using var game = new ShellGame();
         FirstLaunchTests.OpenCompanyCreation(game);
-        game.TypeInto("CreateCompany/Window/Content/Form/CompanyName", "Aurora");
-        game.TypeInto("CreateCompany/Window/Content/Form/AvatarName", "Ann");
+        game.TypeInto("CreateCompany/Window/Content/Form/CompanyName/Input", "Aurora");
+        game.TypeInto("CreateCompany/Window/Content/Form/AvatarName/Input", "Ann");
         game.Click("CreateCompany/Window/Buttons/Found");
         game.Frames(10);
 

@@ -28,9 +28,9 @@ public sealed class FirstLaunchTests
             Assert.Equal(["CreateCompany"], game.Stack);
             Assert.False(game.Find("CreateCompany/Window/Close").ActiveSelf);
 
-            game.TypeInto($"{Form}/CompanyName", "Silver Lantern");
-            game.TypeInto($"{Form}/AvatarName", "Alex Morrow");
-            game.Click($"{Form}/Gender/Female");
+            game.TypeInto($"{Form}/CompanyName/Input", "Silver Lantern");
+            game.TypeInto($"{Form}/AvatarName/Input", "Alex Morrow");
+            game.Click($"{Form}/Gender/Choice/Female");
             game.Click("CreateCompany/Window/Content/Preview/Skin/NextSlot/Next");
             game.Click("CreateCompany/Window/Buttons/Found");
             game.Frames(10);
@@ -73,8 +73,8 @@ public sealed class FirstLaunchTests
         using var game = new ShellGame();
         OpenCompanyCreation(game);
 
-        game.TypeInto($"{Form}/CompanyName", companyName);
-        game.TypeInto($"{Form}/AvatarName", avatarName);
+        game.TypeInto($"{Form}/CompanyName/Input", companyName);
+        game.TypeInto($"{Form}/AvatarName/Input", avatarName);
         var apply = game.Find("CreateCompany/Window/Buttons/Found");
         Assert.False(apply.GetComponent<UIButtonInteractableHandler>()!.IsShownEnabled);
         Assert.True(apply.GetComponent<Button>()!.IsClickable());
@@ -92,11 +92,11 @@ public sealed class FirstLaunchTests
         // The game's fonts have no CJK; the headless ones are told so.
         game.Host.Backend.FontMetrics.WithoutGlyph('\u4E2D').WithoutGlyph('\u6587');
         OpenCompanyCreation(game);
-        Assert.StartsWith("Latin or Cyrillic letters", game.Find($"{Form}/CompanyName/Placeholder").GetComponent<TextLabel>()!.Text);
+        Assert.StartsWith("Latin or Cyrillic letters", game.Find($"{Form}/CompanyName/Input/Placeholder").GetComponent<TextLabel>()!.Text);
 
-        game.TypeInto($"{Form}/CompanyName", "\u4E2D\u6587");
-        game.TypeInto($"{Form}/AvatarName", "Li \u4E2D");
-        game.Click($"{Form}/CompanyName");
+        game.TypeInto($"{Form}/CompanyName/Input", "\u4E2D\u6587");
+        game.TypeInto($"{Form}/AvatarName/Input", "Li \u4E2D");
+        game.Click($"{Form}/CompanyName/Input");
         game.Input.Paste("Ni\u6587");
         game.Click("CreateCompany/Window/Buttons/Found");
         game.Frames(5);
@@ -113,8 +113,8 @@ public sealed class FirstLaunchTests
         using var game = new ShellGame();
         OpenCompanyCreation(game);
 
-        game.TypeInto($"{Form}/CompanyName", "  North Light ");
-        game.Click($"{Form}/AvatarName");
+        game.TypeInto($"{Form}/CompanyName/Input", "  North Light ");
+        game.Click($"{Form}/AvatarName/Input");
         game.Input.Paste("A\U0001F600" + new string('b', 30));
         game.Click("CreateCompany/Window/Buttons/Found");
         game.Frames(5);

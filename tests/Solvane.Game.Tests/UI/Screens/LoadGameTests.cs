@@ -78,13 +78,13 @@ public sealed class LoadGameTests
         game.Frames(10);
         var view = game.Find("LoadGame").GetComponent<LoadGameView>()!;
         Assert.Equal(SaveType.Auto, view.VM!.SavesCollection[0].SaveType);
-        game.Click("LoadGame/Window/List/NextSlot/Next");
+        game.Click("LoadGame/Window/Content/NextSlot/Next");
         Assert.Equal((true, false), (view.PreviousSaveButton.SceneObject.ActiveSelf, view.NextSaveButton.SceneObject.ActiveSelf));
         view.VM.TrySelectNextSave();
         Assert.Equal(1, view.VM.SelectedSaveIndex.CurrentValue);
-        game.Click("LoadGame/Window/List/Scroll/Viewport/Content/Card[0]");
+        game.Click("LoadGame/Window/Content/Scroll/Viewport/Content/Card[0]");
         Assert.Equal(0, view.VM.SelectedSaveIndex.CurrentValue);
-        game.Click("LoadGame/Window/List/Scroll/Viewport/Content/Card[1]");
+        game.Click("LoadGame/Window/Content/Scroll/Viewport/Content/Card[1]");
         game.Click("LoadGame/Window/Buttons/Load");
         game.Frames(10);
 
@@ -171,7 +171,8 @@ public sealed class LoadGameTests
         Assert.Equal("This save could not be loaded", game.Find("Toast/Window/Header").GetComponent<TextLabel>()!.Text);
         Assert.Equal(aurora.AutoSave!.Value, game.Resolve<CompanyService>().CurrentCompany!.AutoSave!.Value);
         Assert.Same(money, game.Resolve<MoneyService>().CurrentMoney.CurrentValue);
-        Assert.Equal([false, true], probe.Switches);
+        // The slot is refused before the services are touched.
+        Assert.Empty(probe.Switches);
     }
 
     [Theory]

@@ -74,13 +74,13 @@ public sealed class SettingsTests
         var header = Shown("Settings/Window/Header");
         var menuButton = Shown("MainMenu/Panel/Load/Label");
 
-        game.Click("Settings/Window/Language/LanguageButton");
+        game.Click("Settings/Window/Content/Language/LanguageButton");
         game.Frames(2);
 
         Assert.NotEqual(before, localization.SelectedLocale!.Code);
         Assert.NotEqual(header, Shown("Settings/Window/Header"));
         Assert.NotEqual(menuButton, Shown("MainMenu/Panel/Load/Label"));
-        game.Click("Settings/Window/Language/LanguageButton");
+        game.Click("Settings/Window/Content/Language/LanguageButton");
         game.Frames(2);
         Assert.Equal(before, localization.SelectedLocale!.Code);
         Assert.Equal(header, Shown("Settings/Window/Header"));
@@ -98,13 +98,13 @@ public sealed class SettingsTests
 
         game.Click("MainMenu/Panel/Settings");
         game.Frames(10);
-        var caption = game.Find("Settings/Window/Analytics/AnalyticsButton/Label").GetComponent<LocalizedText>()!;
+        var caption = game.Find("Settings/Window/Content/Analytics/AnalyticsButton/Label").GetComponent<LocalizedText>()!;
         Assert.Equal("analytics_off", caption.StringReference.TableEntryReference.Key);
 
-        game.Click("Settings/Window/Analytics/AnalyticsButton");
+        game.Click("Settings/Window/Content/Analytics/AnalyticsButton");
         Assert.Equal(AnalyticsConsentState.Granted, consent.State.CurrentValue);
         Assert.Equal("analytics_on", caption.StringReference.TableEntryReference.Key);
-        game.Click("Settings/Window/Analytics/AnalyticsButton");
+        game.Click("Settings/Window/Content/Analytics/AnalyticsButton");
         Assert.Equal(AnalyticsConsentState.Denied, consent.State.CurrentValue);
         Assert.Equal("analytics_off", caption.StringReference.TableEntryReference.Key);
     }

@@ -71,8 +71,8 @@ public sealed class StartUpTests
         Assert.Equal("app_boot", analytics.Single("load_completed")["phase"]);
 
         FirstLaunchTests.OpenCompanyCreation(game);
-        game.TypeInto("CreateCompany/Window/Content/Form/CompanyName", "Aurora");
-        game.TypeInto("CreateCompany/Window/Content/Form/AvatarName", "Ann");
+        game.TypeInto("CreateCompany/Window/Content/Form/CompanyName/Input", "Aurora");
+        game.TypeInto("CreateCompany/Window/Content/Form/AvatarName/Input", "Ann");
         game.Click("CreateCompany/Window/Buttons/Found");
         var created = analytics.Single("company_created");
         Assert.Equal(("first_launch", true, 6, 3), ((string?)created["source"], (bool?)created["is_first_company"], (int?)created["name_length"], (int?)created["director_name_length"]));

@@ -40,9 +40,9 @@ public sealed class GameScene : IDisposable
     public void Start(SpriteAtlas? icons)
     {
         var templates = _project.Resolve<TemplateRegistry>();
-        var resources = new UiResources(_project.Resolve<TweenRunner>(), icons, _project.Resolve<UiSystem>(), _project.Resolve<LocalizationSystem>());
+        var resources = new UiResources(_project.Resolve<TweenRunner>(), icons, _project.Resolve<UiSystem>(), _project.Resolve<LocalizationSystem>(),
+            _project.Resolve<ITextureStore>(), _settings.AssetsDirectory);
         ScreenTemplates.RegisterAll(templates, resources);
-        ShellScreenTemplates.Register(templates, resources, _project.Resolve<ITextureStore>(), _settings.AssetsDirectory);
         var screens = ScreenSystemSettings.Load(_settings.AssetsDirectory, templates);
 
         var scenes = _project.Resolve<SceneManager>();

@@ -27,7 +27,7 @@ public sealed class GameSceneBootstrapper : IInitializable
 
     private readonly ScreenManager _screenManager;
     private readonly GameSaveService _saveService;
-    private readonly CompanyService _companyService;
+    private readonly GameSessionService _session;
     private readonly CompanyStorageHandler _companies;
     private readonly GameSavesStorageHandler _saves;
     private readonly GameServicesHandler _servicesHandler;
@@ -40,7 +40,7 @@ public sealed class GameSceneBootstrapper : IInitializable
     public GameSceneBootstrapper(
         ScreenManager screenManager,
         GameSaveService saveService,
-        CompanyService companyService,
+        GameSessionService session,
         CompanyStorageHandler companies,
         GameSavesStorageHandler saves,
         GameServicesHandler servicesHandler,
@@ -52,7 +52,7 @@ public sealed class GameSceneBootstrapper : IInitializable
     {
         _screenManager = screenManager;
         _saveService = saveService;
-        _companyService = companyService;
+        _session = session;
         _companies = companies;
         _saves = saves;
         _servicesHandler = servicesHandler;
@@ -70,12 +70,8 @@ public sealed class GameSceneBootstrapper : IInitializable
 
         var hasSlots = _saveService.GetLastSaveId() != Guid.Empty;
         var saveId = hasSlots ? FindNewestOwnedSave() : Guid.Empty;
-        if (saveId != Guid.Empty && LoadAtStart(saveId))
-        {
-            _screenManager.OpenHomePage();
-            _servicesHandler.SetEnabled(true);
-        }
-        else
+        // A slot that fails to load starts the game as a first launch rather than on a home screen of no company.
+        if (saveId == Guid.Empty || !_session.Load(saveId, GameLoadSource.AppStart, _screenManager.OpenHomePage))
         {
             // The services stay off until company creation loads the new company.
             _servicesHandler.SetEnabled(false);
@@ -92,12 +88,6 @@ public sealed class GameSceneBootstrapper : IInitializable
         // Damaged files and a folder that takes no writes are told before anything else is read.
         _saveNotices.ShowStartupProblems();
         _consentDialog.TryShow();
-    }
-
-    private bool LoadAtStart(Guid saveId)
-    {
-        _servicesHandler.SetEnabled(false);
-        return _companyService.Load(saveId, GameLoadSource.AppStart);
     }
 
     /// <summary>

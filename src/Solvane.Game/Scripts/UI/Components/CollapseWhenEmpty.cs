@@ -3,31 +3,24 @@ using Solvane.Engine.Ui;
 
 namespace Solvane.UI.Components;
 
-/// <summary>Takes a row out of its parent's layout while none of its children is shown, so an empty button row leaves no gap.</summary>
-public sealed class CollapseWhenEmpty : Component
+/// <summary>
+/// Leaves its object out of its parent's layout while none of its children is shown, so an empty button row or an
+/// unused slot leaves no gap. The layout asks it at every pass, and showing or hiding a child starts a pass, so it is
+/// right from a screen's first frame.
+/// </summary>
+public sealed class CollapseWhenEmpty : Component, ILayoutIgnorer
 {
-    private LayoutElement? _element;
-
-    protected override void LateUpdate() => Refresh();
-
-    protected override void Start() => Refresh();
-
-    private void Refresh()
+    public bool IgnoreLayout
     {
-        _element ??= SceneObject.GetComponent<LayoutElement>();
-        if (_element is null)
-            return;
-        var empty = true;
-        foreach (var child in SceneObject.Children)
+        get
         {
-            if (child.ActiveSelf)
+            foreach (var child in SceneObject.Children)
             {
-                empty = false;
-                break;
+                if (child.ActiveSelf && !LayoutUtility.IsIgnored(child))
+                    return false;
             }
-        }
 
-        if (_element.IgnoreLayout != empty)
-            _element.IgnoreLayout = empty;
+            return true;
+        }
     }
 }

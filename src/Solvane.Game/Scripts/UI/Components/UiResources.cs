@@ -6,6 +6,13 @@ namespace Solvane.UI.Components;
 
 /// <summary>
 /// What screen templates are built with: the tween runner their views animate with, the icon sheet, and for the
-/// templates that lay out or render texts themselves the UI system and the localization.
+/// templates that lay out or render texts themselves, or load pictures of their own, the UI system, the
+/// localization, the texture store and the assets folder.
 /// </summary>
-public sealed record UiResources(TweenRunner Tweens, SpriteAtlas? Icons, UiSystem? Ui = null, LocalizationSystem? Localization = null);
+public sealed record UiResources(
+    TweenRunner Tweens,
+    SpriteAtlas? Icons,
+    UiSystem? Ui = null,
+    LocalizationSystem? Localization = null,
+    ITextureStore? Textures = null,
+    string? AssetsDirectory = null);

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Solvane.Engine.Tweening;
 using Solvane.Engine.Ui;
+using Solvane.UI.Components;
 using Solvane.UI.Core;
 
 namespace Solvane.UI.PopUp;
@@ -16,6 +17,7 @@ public abstract class PopUpViewBase<T> : ScreenViewBase<T>, IPopUpView
     public const float HideOvershoot = 2f;
 
     private readonly TweenRunner _tweens;
+    private readonly IPopUpFrame? _frame;
     private Tween? _backgroundTweener;
     private Tween? _windowTweener;
 
@@ -23,6 +25,21 @@ public abstract class PopUpViewBase<T> : ScreenViewBase<T>, IPopUpView
     {
         ArgumentNullException.ThrowIfNull(tweens);
         _tweens = tweens;
+    }
+
+    /// <summary>Takes the canvas, the backdrop and the window of a built frame in one.</summary>
+    public IPopUpFrame? Frame
+    {
+        get => _frame;
+        init
+        {
+            _frame = value;
+            if (value is null)
+                return;
+            Canvases = [value.Canvas];
+            Background = value.Backdrop;
+            Window = value.Window;
+        }
     }
 
     /// <summary>The dimmed backdrop.</summary>

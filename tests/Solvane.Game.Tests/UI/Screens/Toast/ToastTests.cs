@@ -42,7 +42,7 @@ public sealed class ToastTests : IDisposable
         Assert.Equal("7K", ShownText("Toast/Window/Body"));
         Assert.False(Shows("Toast/Window/Pagination"));
         Assert.All(new[] { "Continue", "Apply", "Decline", "PaidApply", "PaidDecline" }, name => Assert.False(Shows(Buttons + name)));
-        Assert.True(Find("Toast/Window/Buttons").GetComponent<LayoutElement>()!.IgnoreLayout);
+        Assert.True(LayoutUtility.IsIgnored(Find("Toast/Window/Buttons")));
     }
 
     public static TheoryData<bool, bool, bool> ContinueCases => new()

@@ -16,12 +16,11 @@ namespace Solvane.UI.Screens.CreateCompany;
 /// Founding a company: two names, the director's gender and a look cycled through the player's skins and outfits.
 /// Names are kept exactly as typed; apply needs both to show at least one visible character.
 /// </summary>
-public sealed class CreateCompanyViewModel : ToastViewModel
+public sealed class CreateCompanyViewModel : ToastViewModel<CreateCompanyParams>
 {
     private readonly CompanyCreatorService _companyCreatorService;
-    private readonly CompanyService _companyService;
+    private readonly GameSessionService _session;
     private readonly EmployeesSkinsConfig _skinsConfig;
-    private readonly GameServicesHandler _gameServicesHandler;
     private readonly OnboardingAnalytics _onboardingAnalytics;
     private readonly SaveNotices _saveNotices;
     private readonly ReactiveProperty<bool> _backActionAllowed = new(false);
@@ -33,17 +32,15 @@ public sealed class CreateCompanyViewModel : ToastViewModel
     public CreateCompanyViewModel(
         ScreenManager screenManager,
         CompanyCreatorService companyCreatorService,
-        CompanyService companyService,
+        GameSessionService session,
         EmployeesSkinsConfig skinsConfig,
-        GameServicesHandler gameServicesHandler,
         OnboardingAnalytics onboardingAnalytics,
         SaveNotices saveNotices)
         : base(screenManager)
     {
         _companyCreatorService = companyCreatorService;
-        _companyService = companyService;
+        _session = session;
         _skinsConfig = skinsConfig;
-        _gameServicesHandler = gameServicesHandler;
         _onboardingAnalytics = onboardingAnalytics;
         _saveNotices = saveNotices;
         Cd.Add(_backActionAllowed);
@@ -82,11 +79,10 @@ public sealed class CreateCompanyViewModel : ToastViewModel
     /// <summary>0 for an empty list; otherwise the index wrapped into the list, also for negative steps.</summary>
     public static int WrapIndex(int index, int count) => count <= 0 ? 0 : (count + index % count) % count;
 
-    public override void SetParams(IScreenParams? param)
+    protected override void OnParamsSet(CreateCompanyParams? param)
     {
-        base.SetParams(param);
-        if (ScreenParams.CurrentValue is CreateCompanyParams create)
-            _backActionAllowed.Value = create.BackActionAllowed;
+        if (param is not null)
+            _backActionAllowed.Value = param.BackActionAllowed;
     }
 
     public void SelectNextSkin() => SelectSkin(1);
@@ -137,17 +133,8 @@ public sealed class CreateCompanyViewModel : ToastViewModel
         }
 
         _onboardingAnalytics.TrackCompanyCreated(company, !_backActionAllowed.Value, gender, look?.SkinId, companyName.Length, avatarName.Length);
-        _gameServicesHandler.SetEnabled(false);
-        if (!_companyService.Load(company.AutoSave!.Value, GameLoadSource.NewCompany))
-        {
-            if (_companyService.CurrentCompany is not null)
-                _gameServicesHandler.SetEnabled(true);
+        if (!_session.Load(company.AutoSave!.Value, GameLoadSource.NewCompany, ScreenManager.CloseAllTabs))
             _saveNotices.ShowLoadFailed();
-            return;
-        }
-
-        ScreenManager.CloseAllTabs();
-        _gameServicesHandler.SetEnabled(true);
     }
 
     private void RefreshCanApply() => _canApply.Value = IsValidName(CompanyName.Value) && IsValidName(AvatarName.Value);

@@ -17,36 +17,33 @@ namespace Solvane.UI.Screens.LoadGame;
 /// </summary>
 public sealed class LoadGameViewModel : ToastViewModel
 {
-    private readonly CompanyService _companyService;
+    private readonly GameSessionService _session;
     private readonly GameDateService _gameDateService;
     private readonly FollowersService _followersService;
     private readonly MoneyService _moneyService;
     private readonly GameSaveService _gameSaveService;
     private readonly StudioService _studioService;
-    private readonly GameServicesHandler _gameServicesHandler;
     private readonly SaveNotices _saveNotices;
     private readonly ReactiveProperty<int> _selectedSaveIndex = new(0);
 
     public LoadGameViewModel(
         ScreenManager screenManager,
         CompanyStorageHandler companyStorageHandler,
-        CompanyService companyService,
+        GameSessionService session,
         GameDateService gameDateService,
         FollowersService followersService,
         MoneyService moneyService,
         GameSaveService gameSaveService,
         StudioService studioService,
-        GameServicesHandler gameServicesHandler,
         SaveNotices saveNotices)
         : base(screenManager)
     {
-        _companyService = companyService;
+        _session = session;
         _gameDateService = gameDateService;
         _followersService = followersService;
         _moneyService = moneyService;
         _gameSaveService = gameSaveService;
         _studioService = studioService;
-        _gameServicesHandler = gameServicesHandler;
         _saveNotices = saveNotices;
         Cd.Add(_selectedSaveIndex);
 
@@ -122,17 +119,8 @@ public sealed class LoadGameViewModel : ToastViewModel
         if (SavesCollection.Count == 0)
             return;
         var selected = SavesCollection[Math.Clamp(_selectedSaveIndex.Value, 0, SavesCollection.Count - 1)];
-        _gameServicesHandler.SetEnabled(false);
-        if (!_companyService.Load(selected.SaveId, GameLoadSource.LoadScreen))
-        {
-            // Nothing was loaded: the company that was playing goes on, and the pop-up stays with the message on top.
-            if (_companyService.CurrentCompany is not null)
-                _gameServicesHandler.SetEnabled(true);
+        // A slot that does not load keeps the list open, with the message on top; the game goes on as it was.
+        if (!_session.Load(selected.SaveId, GameLoadSource.LoadScreen, ScreenManager.CloseAllTabs))
             _saveNotices.ShowLoadFailed();
-            return;
-        }
-
-        ScreenManager.CloseAllTabs();
-        _gameServicesHandler.SetEnabled(true);
     }
 }

@@ -21,6 +21,21 @@ public sealed class StudioLevelPictures
 
     public Sprite? Unknown { get; }
 
+    /// <summary>The pictures of the sheet in the assets folder; none when there is no store, no folder, or no readable sheet.</summary>
+    public static StudioLevelPictures Load(ITextureStore? textures, string? assetsDirectory)
+    {
+        if (textures is null || assetsDirectory is null || !File.Exists(Path.Combine(assetsDirectory, SheetPath)))
+            return None;
+        try
+        {
+            return FromAtlas(SpriteAtlas.Load(textures, assetsDirectory, SheetPath));
+        }
+        catch (Exception e) when (e is IOException or InvalidDataException or System.Text.Json.JsonException)
+        {
+            return None;
+        }
+    }
+
     /// <summary>Reads "studio_level_N" and "studio_level_unknown" from the sheet.</summary>
     public static StudioLevelPictures FromAtlas(SpriteAtlas? atlas)
     {

@@ -12,7 +12,7 @@ using ScreenIds = Solvane.UI.Core.Screens;
 namespace Solvane.UI.Screens.MainMenu;
 
 /// <summary>The in-game menu: continue, save by hand, load, a new studio and the settings.</summary>
-public sealed class MainMenuViewModel : ScreenViewModelBase
+public sealed class MainMenuViewModel : ScreenViewModelBase<MainMenuParams>
 {
     private readonly ScreenManager _screenManager;
     private readonly CompanyService _companyService;
@@ -50,19 +50,11 @@ public sealed class MainMenuViewModel : ScreenViewModelBase
 
     public ReadOnlyReactiveProperty<bool> CanSave => _canSave;
 
-    public override void SetParams(IScreenParams? param)
+    /// <summary>Without its own parameters (or with others) the menu offers everything.</summary>
+    protected override void OnParamsSet(MainMenuParams? flags)
     {
-        base.SetParams(param);
-        if (param is MainMenuParams flags)
-        {
-            _canContinue.Value = flags.CanContinue;
-            _canSave.Value = flags.CanSave;
-        }
-        else
-        {
-            _canContinue.Value = true;
-            _canSave.Value = true;
-        }
+        _canContinue.Value = flags?.CanContinue ?? true;
+        _canSave.Value = flags?.CanSave ?? true;
     }
 
     /// <summary>

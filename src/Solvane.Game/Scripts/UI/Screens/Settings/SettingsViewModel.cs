@@ -13,7 +13,7 @@ namespace Solvane.UI.Screens.Settings;
 /// The settings: the next language, the two volumes on sliders of eleven steps and the analytics consent. Each change
 /// is stored the moment it is made; opening or closing the pop-up writes nothing.
 /// </summary>
-public sealed class SettingsViewModel : ToastViewModel
+public sealed class SettingsViewModel : ToastViewModel<SettingsParams>
 {
     public const int SliderToVolumeMultiplier = 10;
     public const string LocalizationTable = "settings";

@@ -1,0 +1,46 @@
+using Solvane.Engine.Runtime;
+using Solvane.UI.Components;
+using Solvane.UI.Core;
+using Solvane.UI.Screens.CreateCompany;
+using Solvane.UI.Screens.InfinityToast;
+using Solvane.UI.Screens.LoadGame;
+using Solvane.UI.Screens.MainMenu;
+using Solvane.UI.Screens.Settings;
+using Solvane.UI.Screens.TestBase;
+using Solvane.UI.Screens.Toast;
+
+namespace Solvane.UI.Screens;
+
+/// <summary>The one list of the game's screen templates; "screens.json" names them by path. A new screen's template goes here.</summary>
+public static class ScreenTemplates
+{
+    public static IReadOnlyList<ScreenTemplate> Create(UiResources resources) =>
+    [
+        new ToastTemplate(resources, ToastLook.Message),
+        new ToastTemplate(resources, ToastLook.Picture),
+        new ToastTemplate(resources, ToastLook.Question),
+        new InfinityToastTemplate(resources),
+        new TestBaseScreenTemplate(),
+        new MainMenuTemplate(resources),
+        new LoadGameTemplate(resources),
+        new CreateCompanyTemplate(resources),
+        new SettingsTemplate(resources),
+    ];
+
+    /// <summary>Registers every template whose path is still free (a second game scene of the same run finds them there).</summary>
+    public static void RegisterAll(TemplateRegistry templates, UiResources resources)
+    {
+        ArgumentNullException.ThrowIfNull(templates);
+        ArgumentNullException.ThrowIfNull(resources);
+        foreach (var template in Create(resources))
+            Register(templates, template.ResourcePath, template.Build);
+    }
+
+    /// <summary>Registers a template unless the path is taken.</summary>
+    public static void Register(TemplateRegistry templates, string path, Func<SceneObject, SceneObject> build)
+    {
+        ArgumentNullException.ThrowIfNull(templates);
+        if (!templates.Contains(path))
+            templates.Register(path, build);
+    }
+}
