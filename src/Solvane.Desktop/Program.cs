@@ -72,6 +72,17 @@ public static class Program
         }
 
         var scene = options.Scene ?? (options.BenchFrames is null ? null : GalleryScene.Name);
+
+        // Only the game keeps files; the developer scenes never touch the data folder.
+        if (scene is null || !DeveloperScenes.Names.Contains(scene))
+        {
+            if (DataFolder.Prepare(settings.DataDirectory) is { } unusable)
+            {
+                Console.Error.WriteLine($"Solvane: the data folder '{settings.DataDirectory}' cannot be used: {unusable}");
+                return 2;
+            }
+        }
+
         IPlatformBackend backend;
         try
         {

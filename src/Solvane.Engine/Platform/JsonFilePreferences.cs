@@ -7,7 +7,7 @@ namespace Solvane.Engine.Platform;
 /// <summary>
 /// The device preference store as a JSON file with three sections ("int", "float", "string"), so a key set as an
 /// integer is not seen as a float. Read once at construction; written only by <see cref="Save"/>, atomically. A file
-/// that cannot be read as such is kept aside as "&lt;name&gt;.broken" and the store starts empty.
+/// that cannot be read, for whatever reason, is kept aside as "&lt;name&gt;.broken" and the store starts empty.
 /// </summary>
 public sealed class JsonFilePreferences : IPreferences
 {
@@ -91,26 +91,19 @@ public sealed class JsonFilePreferences : IPreferences
 
     private void Load()
     {
+        // What a save cut short left behind; the file it was to replace is still whole.
+        TryDelete(_filePath + ".tmp");
         if (!File.Exists(_filePath))
             return;
-        byte[] bytes;
         try
         {
-            bytes = File.ReadAllBytes(_filePath);
-        }
-        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
-        {
-            _log.Error($"Could not read preferences from '{_filePath}': {exception.Message}");
-            return;
-        }
-
-        try
-        {
-            using var document = JsonDocument.Parse(bytes);
+            using var document = JsonDocument.Parse(File.ReadAllBytes(_filePath));
             Read(document.RootElement);
         }
-        catch (Exception exception) when (exception is JsonException or FormatException)
+        catch (Exception exception)
         {
+            // Whatever kept the file from being read (bad syntax, bad UTF-8 inside a string, a read error), the
+            // store starts empty and the file is kept for the player: the next save would otherwise replace it.
             _ints.Clear();
             _floats.Clear();
             _strings.Clear();

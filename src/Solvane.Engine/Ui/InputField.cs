@@ -146,6 +146,13 @@ public sealed class InputField : Selectable, ISelectHandler, IDeselectHandler, I
 
     public void SetTextWithoutNotify(string value) => SetText(value, notify: false);
 
+    /// <summary>
+    /// Whether the font of the field's text has a glyph for <paramref name="c"/>, so it shows as itself rather than
+    /// as a stand-in. True while the field is in no UI system, where nobody can tell.
+    /// </summary>
+    public bool CanDraw(char c) =>
+        System?.FontMetrics.HasGlyph(c, TextComponent?.Bold == true ? FontStyle.Bold : FontStyle.Regular) ?? true;
+
     public void SelectAll()
     {
         _anchor = 0;

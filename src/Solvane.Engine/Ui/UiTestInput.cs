@@ -127,6 +127,25 @@ public sealed class UiTestInput
         Run();
     }
 
+    /// <summary>What a press at the object's centre would reach first: the topmost graphic taking input there, or null.</summary>
+    public SceneObject? TopmostAt(SceneObject target)
+    {
+        var at = CenterOf(target);
+        return _ui.RaycastScreen(at.X, at.Y)?.SceneObject;
+    }
+
+    /// <summary>Whether a press at the object's centre lands on it or on something inside it, rather than on what covers it.</summary>
+    public bool Reaches(SceneObject target)
+    {
+        for (var hit = TopmostAt(target); hit is not null; hit = hit.Parent)
+        {
+            if (hit == target)
+                return true;
+        }
+
+        return false;
+    }
+
     /// <summary>The centre of the object's rectangle in window pixels (y down).</summary>
     public Vector2 CenterOf(SceneObject target)
     {

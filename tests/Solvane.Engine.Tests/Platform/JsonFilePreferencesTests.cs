@@ -99,6 +99,18 @@ public sealed class JsonFilePreferencesTests : IDisposable
     }
 
     [Fact]
+    public void A_temporary_file_left_by_a_save_cut_short_is_removed_at_load_and_nothing_is_taken_from_it()
+    {
+        var prefs = Open();
+        prefs.SetInt("a", 1);
+        prefs.Save();
+        File.WriteAllText(StorePath + ".tmp", "{\"int\": {\"a\": 2}}");
+
+        Assert.Equal(1, Open().GetInt("a"));
+        Assert.False(File.Exists(StorePath + ".tmp"));
+    }
+
+    [Fact]
     public void A_save_that_cannot_write_its_temporary_file_leaves_the_old_store_whole_and_logs_an_error()
     {
         var prefs = Open();
@@ -132,6 +144,29 @@ public sealed class JsonFilePreferencesTests : IDisposable
         Assert.Equal(content, File.ReadAllText(StorePath + ".broken"));
         Assert.Contains(".broken", Assert.Single(_log.Entries).Message);
         Assert.Equal(LogLevel.Warning, _log.Entries[0].Level);
+    }
+
+    [Theory]
+    [InlineData("""{"string": {"a": "\xC3("}}""")]
+    [InlineData("""{"string": {"\xC3(": "b"}}""")]
+    [InlineData("""{"int": {"\xFF": 1}}""")]
+    public void A_file_with_invalid_utf8_is_kept_aside_as_it_was_and_the_store_starts_empty(string content)
+    {
+        // "\xNN" stands for one raw byte, so the file holds bytes that are no UTF-8 at all.
+        var bytes = System.Text.RegularExpressions.Regex.Split(content, @"(\\x[0-9A-F]{2})")
+            .SelectMany(part => part.StartsWith("\\x", StringComparison.Ordinal) ? new[] { Convert.ToByte(part[2..], 16) } : System.Text.Encoding.UTF8.GetBytes(part))
+            .ToArray();
+        Directory.CreateDirectory(Path.GetDirectoryName(StorePath)!);
+        File.WriteAllBytes(StorePath, bytes);
+
+        var prefs = Open();
+
+        Assert.False(prefs.HasKey("a"));
+        Assert.Equal(bytes, File.ReadAllBytes(StorePath + ".broken"));
+        Assert.Equal(LogLevel.Warning, Assert.Single(_log.Entries).Level);
+        prefs.SetInt("a", 1);
+        prefs.Save();
+        Assert.Equal(1, Open().GetInt("a"));
     }
 
     [Fact]

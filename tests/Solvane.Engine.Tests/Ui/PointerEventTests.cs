@@ -66,6 +66,24 @@ public sealed class PointerEventTests
     }
 
     [Fact]
+    public void A_press_at_the_centre_reaches_a_target_through_its_children_but_not_one_covered_by_a_higher_canvas()
+    {
+        using var h = new UiHarness();
+        var below = h.Canvas("Below");
+        var card = UiHarness.ButtonBox(below.SceneObject, "Card", 0f, 0f, 400f, 400f);
+        var label = UiHarness.ImageBox(card.SceneObject, "Label", 0f, 0f, 100f, 100f);
+        var beside = UiHarness.ButtonBox(below.SceneObject, "Beside", 600f, 0f, 100f, 100f);
+        var above = h.Canvas("Above", sortingOrder: 10);
+        var cover = UiHarness.ImageBox(above.SceneObject, "Cover", 600f, 0f, 300f, 300f);
+
+        Assert.True(h.Input.Reaches(card.SceneObject));
+        Assert.True(h.Input.Reaches(label.SceneObject));
+        Assert.Null(h.Input.TopmostAt(below.SceneObject));
+        Assert.False(h.Input.Reaches(beside.SceneObject));
+        Assert.Same(cover.SceneObject, h.Input.TopmostAt(beside.SceneObject));
+    }
+
+    [Fact]
     public void An_event_bubbles_from_a_plain_child_to_the_nearest_parent_that_handles_it()
     {
         using var h = new UiHarness();

@@ -16,6 +16,13 @@ public sealed class UserPathScrubberTests
     public void Profile_folders_and_the_user_and_machine_names_are_replaced(string text, string expected) =>
         Assert.Equal(expected, _scrubber.Scrub(text));
 
+    [Theory]
+    [InlineData("nobody_saves/vm_box", "~_saves/~_box")]
+    [InlineData("/srv/nobody.backup/vm-1/nobody2", "/srv/~.backup/~-1/nobody2")]
+    [InlineData("Nobody's VM, vmware and nobodyelse", "~'s ~, vmware and nobodyelse")]
+    public void The_names_are_replaced_as_tokens_between_anything_but_letters_and_digits(string text, string expected) =>
+        Assert.Equal(expected, new UserPathScrubber("/home/nobody", "nobody", "vm").Scrub(text));
+
     [Fact]
     public void Windows_profile_is_matched_whatever_the_slashes_or_case()
     {

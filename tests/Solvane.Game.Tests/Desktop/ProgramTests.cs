@@ -166,6 +166,7 @@ public sealed class ProgramTests : IDisposable
     [InlineData("# comment\n\nkey Hyper", 3, "'Hyper' is not a key")]
     [InlineData("wait soon", 1, "wait needs a whole number")]
     [InlineData("dance", 1, "'dance' is not a step")]
+    [InlineData("wait 1\ntype   ", 2, "type needs the text to type")]
     public void A_script_step_that_cannot_be_done_stops_the_run_with_code_3_naming_its_line(string script, int line, string problem)
     {
         var file = Path.Combine(_dataDirectory, "steps.txt");
@@ -181,6 +182,23 @@ public sealed class ProgramTests : IDisposable
     }
 
     [Fact]
+    public void A_click_on_a_button_covered_by_another_screen_stops_the_run_with_code_3()
+    {
+        // At a first launch the analytics question sits over the welcome message.
+        var file = Path.Combine(_dataDirectory, "steps.txt");
+        Directory.CreateDirectory(_dataDirectory);
+        File.WriteAllLines(file, ["wait 10", "click Toast/Window/Buttons/Continue", "wait 10"]);
+        var log = new MemoryLog();
+
+        Assert.Equal(3, RunHeadless(1, log, null, "--script", file));
+
+        var error = Assert.Single(log.Entries, e => e.Level == LogLevel.Error);
+        Assert.StartsWith("Script line 2 ", error.Message);
+        Assert.Contains("'Toast/Window/Buttons/Continue' is covered: input at its centre goes to '", error.Message);
+        Assert.Contains("TextApplyDialogueToast", error.Message);
+    }
+
+    [Fact]
     public void A_script_plays_its_steps_and_the_dump_shows_where_they_led()
     {
         var file = Path.Combine(_dataDirectory, "steps.txt");
@@ -192,6 +210,43 @@ public sealed class ProgramTests : IDisposable
 
         var screens = JsonDocument.Parse(File.ReadAllText(dump)).RootElement.GetProperty("screens").EnumerateArray().ToList();
         Assert.Equal(["InfinityToast[0]", "InfinityToast[1]", "InfinityToast[2]"], screens.Select(s => s.GetProperty("path").GetString()));
+    }
+
+    [Theory]
+    [InlineData("file", null, "it is a file, not a folder")]
+    [InlineData("file/saves", null, "is a file, not a folder")]
+    [InlineData("/dev/null", null, "it is a file, not a folder")]
+    [InlineData("/sys/solvane-nobody-may-make-this", null, "")]
+    [InlineData(null, "file", "is a file, not a folder")]
+    public void A_data_folder_that_cannot_be_made_ends_the_run_with_code_2_and_one_line(string? dataDir, string? xdgDataHome, string reason)
+    {
+        Directory.CreateDirectory(_dataDirectory);
+        File.WriteAllText(Path.Combine(_dataDirectory, "file"), "in the way");
+        string? Place(string? path) => path is null ? null : Path.IsPathRooted(path) ? path : Path.Combine(_dataDirectory, path);
+        var previousXdg = Environment.GetEnvironmentVariable("XDG_DATA_HOME");
+        var stderr = new StringWriter();
+        var previousError = Console.Error;
+        Console.SetError(stderr);
+        int exitCode;
+        try
+        {
+            if (xdgDataHome is not null)
+                Environment.SetEnvironmentVariable("XDG_DATA_HOME", Place(xdgDataHome));
+            string[] args = dataDir is null ? ["--headless", "--frames", "1"] : ["--headless", "--frames", "1", "--data-dir", Place(dataDir)!];
+            var options = CommandLineOptions.TryParse(args, out _)!;
+            exitCode = Program.Run(options, new MemoryLog());
+        }
+        finally
+        {
+            Console.SetError(previousError);
+            Environment.SetEnvironmentVariable("XDG_DATA_HOME", previousXdg);
+        }
+
+        Assert.Equal(2, exitCode);
+        var line = Assert.Single(stderr.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries));
+        var folder = dataDir is null ? Path.Combine(Place(xdgDataHome)!, DataFolder.ApplicationName) : Place(dataDir);
+        Assert.StartsWith($"Solvane: the data folder '{folder}' cannot be used: ", line);
+        Assert.Contains(reason, line);
     }
 
     [Fact]

@@ -18,7 +18,7 @@ internal sealed class WidgetHarness : IDisposable
         Backend = new HeadlessBackend(1920, 1080);
         Loop = new GameLoop(Log);
         Scenes = new SceneManager(Loop);
-        Ui = new UiSystem(Loop, Backend.Window, Backend.Input);
+        Ui = new UiSystem(Loop, Backend.Window, Backend.Input, fontMetrics: Backend.FontMetrics);
         Tweens = new TweenRunner(Loop);
         Scenes.RegisterScene("Ui", _ => { });
         Scene = Scenes.LoadAdditive("Ui");

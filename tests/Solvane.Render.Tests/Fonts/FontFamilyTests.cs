@@ -22,6 +22,18 @@ public sealed class FontFamilyTests
         Assert.InRange(Family.GetAdvance(character, style, 30f), 5f, 40f);
     }
 
+    [Theory]
+    [InlineData(0x4E2D)]
+    [InlineData(0x3042)]
+    [InlineData(0xAC00)]
+    [InlineData(0x3164)]
+    public void GameFonts_LackCjkAndHangul_SoNameFieldsKeepThemOut(int codePoint)
+    {
+        // Drawn, they would be question marks; the name fields refuse what the fonts lack.
+        Assert.False(Family.HasGlyph(codePoint, FontStyle.Regular));
+        Assert.False(Family.HasGlyph(codePoint, FontStyle.Bold));
+    }
+
     [Fact]
     public void Metrics_FollowTheStyleLineHeightAndScaleWithTheSize()
     {

@@ -26,6 +26,7 @@ public sealed class StorageInstaller : Installer
         Container.BindInterfacesAndSelfTo<SoundHandler>().AsSingle().NonLazy();
         Container.BindInterfacesAndSelfTo<SaveCreator>().AsSingle().NonLazy();
         Container.BindInterfacesAndSelfTo<GameSaveService>().AsSingle().NonLazy();
+        Container.Bind<SaveNotices>().AsSingle();
         Container.DeclareSignal<GameSaveLoadingSignal>();
         Container.DeclareSignal<GameSaveLoadedSignal>();
     }

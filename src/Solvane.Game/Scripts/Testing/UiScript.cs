@@ -9,7 +9,8 @@ namespace Solvane.Testing;
 /// A script of player input, one step a line: "wait N" runs N frames, "click PATH" clicks the object at a path below
 /// the screens root (as "--dump-ui" writes them), "type TEXT" types into what has the focus, "key NAME" presses a key
 /// (Escape, Enter, Tab, Backspace, Delete, the arrows, Home, End, Space), "screenshot FILE" writes a picture of the
-/// window. Blank lines and lines starting with "#" are skipped. A step that cannot be done stops the script.
+/// window. Blank lines and lines starting with "#" are skipped. A step that cannot act stops the script: a click on
+/// something covered by another screen, a "type" without text.
 /// </summary>
 public sealed class UiScript
 {
@@ -65,9 +66,11 @@ public sealed class UiScript
             case "click":
                 if (argument.Length == 0)
                     throw new FormatException("click needs a path");
-                _input.Click(_screensRoot(), argument);
+                Click(argument);
                 break;
             case "type":
+                if (argument.Length == 0)
+                    throw new FormatException("type needs the text to type");
                 _input.Type(argument);
                 break;
             case "key":
@@ -84,5 +87,20 @@ public sealed class UiScript
             default:
                 throw new FormatException($"'{verb}' is not a step (wait, click, type, key, screenshot)");
         }
+    }
+
+    /// <summary>Clicks only what the player could click: the target must be the topmost receiver of input at its centre.</summary>
+    private void Click(string path)
+    {
+        var target = _input.Find(_screensRoot(), path);
+        if (!_input.Reaches(target))
+        {
+            var cover = _input.TopmostAt(target);
+            throw new InvalidOperationException(cover is null
+                ? $"nothing at the centre of '{path}' takes input"
+                : $"'{path}' is covered: input at its centre goes to '{cover.Path}'");
+        }
+
+        _input.Click(target);
     }
 }

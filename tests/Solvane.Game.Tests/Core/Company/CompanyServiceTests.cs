@@ -107,16 +107,22 @@ public sealed class CompanyServiceTests : IDisposable
     }
 
     [Fact]
-    public void A_slot_that_no_company_owns_loads_nothing()
+    public void A_slot_that_no_company_owns_loads_nothing_and_leaves_the_current_company()
     {
-        CreateAndLoad("Northlight");
+        var company = CreateAndLoad("Northlight");
         _first.Calls.Clear();
 
-        Companies.Load(Guid.NewGuid(), GameLoadSource.LoadScreen);
+        Assert.False(Companies.Load(Guid.NewGuid(), GameLoadSource.LoadScreen));
 
-        Assert.Null(Companies.CurrentCompany);
+        Assert.Equal(company.Id!.Value, Companies.CurrentCompany!.Id!.Value);
+        Assert.Equal("Northlight", Companies.CurrentName.CurrentValue);
         Assert.Empty(_first.Calls);
         Assert.Contains(_host.Log.Entries, e => e.Level == LogLevel.Error && e.Message == "Unexpected saveId. No Company matches with ts");
+
+        // Automatic saves go on for the company that stayed loaded.
+        Companies.AutoSave();
+        _host.App.Run(1);
+        Assert.Equal(company.AutoSave!.Value, _saveSignals[^1]);
     }
 
     [Fact]

@@ -28,6 +28,8 @@ public sealed class StoreFuzzTests : IDisposable
     public void Damaged_files_either_load_a_usable_store_or_are_reported_naming_the_file()
     {
         var validCompanies = WriteValidFiles();
+        // Without a backup generation a damaged file leaves the store empty; the restore from one is tested apart.
+        File.Delete(_fixture.PathOf(SaveFiles.Companies + ".bak"));
         var mutator = new SaveFileMutator(seed: 4242);
         var path = _fixture.PathOf(SaveFiles.Companies);
         var reported = 0;

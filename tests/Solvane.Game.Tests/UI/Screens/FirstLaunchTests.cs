@@ -62,6 +62,12 @@ public sealed class FirstLaunchTests
     [InlineData("", "Alex")]
     [InlineData("   ", "Alex")]
     [InlineData("Silver Lantern", "\U0001F600\u2605")]
+    [InlineData("\uFEFF", "Alex")]
+    [InlineData("\u3164\u3164", "Alex")]
+    [InlineData("Silver Lantern", "\u202E")]
+    [InlineData("\u2800\u00A0\u2007", "Alex")]
+    [InlineData("\u115F\u1160\uFFA0", "Alex")]
+    [InlineData("Silver Lantern", "\u0301\u034F")]
     public void Blank_or_emoji_only_names_leave_apply_grey_and_a_click_founds_nothing(string companyName, string avatarName)
     {
         using var game = new ShellGame();
@@ -77,6 +83,28 @@ public sealed class FirstLaunchTests
 
         Assert.Equal(["CreateCompany"], game.Stack);
         Assert.Empty(game.Resolve<CompanyStorageHandler>().GetCompanies());
+    }
+
+    [Fact]
+    public void Characters_the_fonts_cannot_draw_are_kept_out_like_emoji_and_the_hint_says_what_is_taken()
+    {
+        using var game = new ShellGame();
+        // The game's fonts have no CJK; the headless ones are told so.
+        game.Host.Backend.FontMetrics.WithoutGlyph('\u4E2D').WithoutGlyph('\u6587');
+        OpenCompanyCreation(game);
+        Assert.StartsWith("Latin or Cyrillic letters", game.Find($"{Form}/CompanyName/Input/Placeholder").GetComponent<TextLabel>()!.Text);
+
+        game.TypeInto($"{Form}/CompanyName/Input", "\u4E2D\u6587");
+        game.TypeInto($"{Form}/AvatarName/Input", "Li \u4E2D");
+        game.Click($"{Form}/CompanyName/Input");
+        game.Input.Paste("Ni\u6587");
+        game.Click("CreateCompany/Window/Buttons/Found");
+        game.Frames(5);
+
+        Assert.Equal("Ni", game.Resolve<CompanyService>().CurrentCompany!.Name);
+        var producer = game.Resolve<EmployeesService>().CurrentEmployees.CurrentValue!.Employees
+            .Single(e => e.Specialization == EmployeeSpecialization.Producer);
+        Assert.Equal("Li ", producer.CustomName);
     }
 
     [Fact]

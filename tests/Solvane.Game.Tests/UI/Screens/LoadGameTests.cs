@@ -1,18 +1,21 @@
 using Solvane.Core;
 using Solvane.Core.Company;
 using Solvane.Core.Saves;
+using Solvane.Engine.Container;
+using Solvane.Engine.Ui;
 using Solvane.Features.Employees;
 using Solvane.Features.GameDate;
 using Solvane.Features.Money;
 using Solvane.UI.MonoUtils;
 using Solvane.UI.Screens.LoadGame;
+using Solvane.Utils;
 
 namespace Solvane.Game.Tests.UI.Screens;
 
 public sealed class LoadGameTests
 {
     /// <summary>Founds a company the way the creation screen does and loads it; the services are off around the load.</summary>
-    private static CompanyModel Found(ShellGame game, string name)
+    internal static CompanyModel Found(ShellGame game, string name)
     {
         var company = game.Resolve<CompanyCreatorService>().CreateNewCompany(name, "Director", EmployeeGender.Male, null);
         var services = game.Resolve<GameServicesHandler>();
@@ -22,7 +25,7 @@ public sealed class LoadGameTests
         return game.Resolve<CompanyService>().CurrentCompany!;
     }
 
-    private static void ToMainMenu(ShellGame game)
+    internal static void ToMainMenu(ShellGame game)
     {
         game.Click("TextApplyDialogueToast/Window/Buttons/Decline");
         game.Frames(10);
@@ -130,6 +133,46 @@ public sealed class LoadGameTests
             (top.Find("Panel/Continue")!.ActiveSelf, top.Find("Panel/Save")!.ActiveSelf, top.Find("Panel/Load")!.ActiveSelf,
              top.Find("Panel/NewGame")!.ActiveSelf, top.Find("Panel/Settings")!.ActiveSelf));
         Assert.True(menus[0].Find("Panel/Continue")!.ActiveSelf);
+    }
+
+    private sealed class SwitchProbe : IGameService
+    {
+        public List<bool> Switches { get; } = [];
+
+        public void SetEnabled(bool enabled) => Switches.Add(enabled);
+    }
+
+    private sealed class SwitchProbeInstaller(SwitchProbe probe) : Installer
+    {
+        public override void InstallBindings() => Container.BindInstance<IGameService>(probe);
+    }
+
+    [Fact]
+    public void Loading_a_slot_that_lost_its_company_changes_nothing_keeps_the_game_running_and_says_so()
+    {
+        var probe = new SwitchProbe();
+        using var game = new ShellGame(extraInstallers: [new SwitchProbeInstaller(probe)]);
+        var aurora = Found(game, "Aurora");
+        game.Resolve<MoneyService>().Add(5_000);
+        var money = game.Resolve<MoneyService>().CurrentMoney.CurrentValue!;
+        ToMainMenu(game);
+        game.Click("MainMenu/Panel/Load");
+        game.Frames(10);
+        // While the list is open the company moves to another automatic slot, as a second running game could do.
+        var moved = game.Resolve<CompanyStorageHandler>().GetCompany(aurora.Id!.Value)!;
+        moved.AutoSave = new SerializedGuid(Guid.NewGuid());
+        game.Resolve<CompanyStorageHandler>().SaveCompany(moved);
+        probe.Switches.Clear();
+
+        game.Click("LoadGame/Window/Buttons/Load");
+        game.Frames(10);
+
+        Assert.Equal(["MainMenu", "LoadGame", "Toast"], game.Stack);
+        Assert.Equal("This save could not be loaded", game.Find("Toast/Window/Header").GetComponent<TextLabel>()!.Text);
+        Assert.Equal(aurora.AutoSave!.Value, game.Resolve<CompanyService>().CurrentCompany!.AutoSave!.Value);
+        Assert.Same(money, game.Resolve<MoneyService>().CurrentMoney.CurrentValue);
+        // The slot is refused before the services are touched.
+        Assert.Empty(probe.Switches);
     }
 
     [Theory]

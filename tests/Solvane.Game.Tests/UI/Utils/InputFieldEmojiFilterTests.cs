@@ -66,4 +66,21 @@ public sealed class InputFieldEmojiFilterTests
         Assert.Equal("AB", field.Text);
         Assert.Equal(2, field.CaretPosition);
     }
+
+    [Fact]
+    public void Characters_the_fields_font_lacks_are_refused_typed_pasted_or_set_in_code_and_the_rest_passes()
+    {
+        using var ui = new WidgetHarness();
+        ui.Backend.FontMetrics.WithoutGlyph('\u4E2D');
+        var field = WidgetHarness.Field(ui.Root, "Name", 100, 100);
+        using var filter = InputFieldEmojiFilter.Attach(field);
+
+        ui.Input.Click(field.SceneObject);
+        ui.Input.Type("a\u4E2Db");
+        ui.Input.Paste("\u4E2D\u0436");
+        Assert.Equal("ab\u0436", field.Text);
+
+        field.Text = "x\u4E2Dy";
+        Assert.Equal("xy", field.Text);
+    }
 }

@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using Solvane.Features.Employees;
 using Solvane.Features.Employees.Skins;
 
@@ -15,13 +16,19 @@ public sealed class CompanyCreatorService : IGameService
         _employeesService = employeesService;
     }
 
-    /// <summary>The new company, not yet loaded; its producer is the player's avatar.</summary>
-    public CompanyModel CreateNewCompany(string companyName, string avatarName, EmployeeGender avatarGender, EmployeeSkinVariableConfig? skin)
-    {
-        var company = _companyService.CreateNewCompany(companyName);
-        _employeesService.CreateNewEmployees(company.AutoSave!.Value, avatarName, avatarGender, skin);
-        return company;
-    }
+    /// <summary>The new company, not yet loaded; its producer is the player's avatar. Throws when it could not be written.</summary>
+    public CompanyModel CreateNewCompany(string companyName, string avatarName, EmployeeGender avatarGender, EmployeeSkinVariableConfig? skin) =>
+        TryCreateNewCompany(companyName, avatarName, avatarGender, skin, out var company)
+            ? company
+            : throw new IOException($"The new company '{companyName}' could not be saved.");
+
+    /// <summary>
+    /// Founds the company, its starting staff written into the new slot before the company is stored, so a company
+    /// never exists on disk without its staff. False when a write failed and nothing was founded.
+    /// </summary>
+    public bool TryCreateNewCompany(
+        string companyName, string avatarName, EmployeeGender avatarGender, EmployeeSkinVariableConfig? skin, [NotNullWhen(true)] out CompanyModel? company) =>
+        _companyService.TryCreateNewCompany(companyName, slot => _employeesService.CreateNewEmployees(slot, avatarName, avatarGender, skin), out company);
 
     public void SetEnabled(bool enabled)
     {

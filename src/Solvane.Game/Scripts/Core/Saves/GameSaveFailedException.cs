@@ -1,6 +1,6 @@
 namespace Solvane.Core.Saves;
 
-/// <summary>A slot save in which one or more participants failed; the others were saved.</summary>
+/// <summary>A slot save in which a participant or a store's write failed; the slot was not stamped.</summary>
 public sealed class GameSaveFailedException : Exception
 {
     public GameSaveFailedException(Guid saveId, IReadOnlyList<string> failedParticipants, Exception firstError)
@@ -12,5 +12,6 @@ public sealed class GameSaveFailedException : Exception
 
     public Guid SaveId { get; }
 
+    /// <summary>What failed, in order: participants by class name, stores by file name.</summary>
     public IReadOnlyList<string> FailedParticipants { get; }
 }

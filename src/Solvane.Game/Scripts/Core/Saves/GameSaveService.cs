@@ -10,6 +10,7 @@ public sealed class GameSaveService : IInitializable, IDisposable
 {
     private readonly IReadOnlyList<IGameSaveParticipant> _participants;
     private readonly GameSavesStorageHandler _gameSavesStorageHandler;
+    private readonly StorageEnvironment _storage;
     private readonly SignalBus _signalBus;
     private readonly IEngineLog _log;
     private bool _subscribed;
@@ -17,11 +18,13 @@ public sealed class GameSaveService : IInitializable, IDisposable
     public GameSaveService(
         IReadOnlyList<IGameSaveParticipant> participants,
         GameSavesStorageHandler gameSavesStorageHandler,
+        StorageEnvironment storage,
         SignalBus signalBus,
         IEngineLog log)
     {
         _participants = participants;
         _gameSavesStorageHandler = gameSavesStorageHandler;
+        _storage = storage;
         _signalBus = signalBus;
         _log = log;
     }
@@ -49,14 +52,17 @@ public sealed class GameSaveService : IInitializable, IDisposable
     }
 
     /// <summary>
-    /// Saves the slot in every participant. A participant that fails is reported and the others are still saved;
-    /// the slot's time stamp then stays as it was and <see cref="GameSaveFailedException"/> tells the caller.
+    /// Saves the slot in every participant, then runs <paramref name="onContentSaved"/>, then stamps the slot. A
+    /// participant that throws or a store write that fails is reported and the other participants are still saved;
+    /// the save then fails as a whole: nothing after the participants runs, the slot's time stamp stays as it was
+    /// and <see cref="GameSaveFailedException"/> tells the caller.
     /// </summary>
-    public void Save(Guid saveId)
+    public void Save(Guid saveId, Action? onContentSaved = null)
     {
         SavingSaveId = saveId;
         List<string>? failed = null;
         Exception? firstError = null;
+        using var writes = _storage.WatchWrites();
         try
         {
             foreach (var participant in _participants)
@@ -74,9 +80,11 @@ public sealed class GameSaveService : IInitializable, IDisposable
                 }
             }
 
-            if (failed is not null)
-                throw new GameSaveFailedException(saveId, failed, firstError!);
+            ThrowIfFailed(saveId, writes, failed, firstError);
+            onContentSaved?.Invoke();
+            ThrowIfFailed(saveId, writes, failed, firstError);
             _gameSavesStorageHandler.UpdateSave(saveId);
+            ThrowIfFailed(saveId, writes, failed, firstError);
         }
         finally
         {
@@ -114,7 +122,17 @@ public sealed class GameSaveService : IInitializable, IDisposable
 
     public GameSaveModel? Get(Guid saveId) => _gameSavesStorageHandler.Get(saveId);
 
-    private void OnCompanySave(CompanySaveSignal signal) => Save(signal.SaveId);
+    /// <summary>Store writes already reported themselves to the failure hub; they join the participants that threw.</summary>
+    private static void ThrowIfFailed(Guid saveId, StorageWriteWatch writes, List<string>? failed, Exception? firstError)
+    {
+        if (failed is null && !writes.Failed)
+            return;
+        var all = new List<string>(failed ?? []);
+        all.AddRange(writes.Failures.Select(f => f.Storage));
+        throw new GameSaveFailedException(saveId, all, firstError ?? writes.Failures[0].Error);
+    }
+
+    private void OnCompanySave(CompanySaveSignal signal) => Save(signal.SaveId, signal.OnContentSaved);
 
     private void OnCompanyLoad(CompanyLoadSignal signal) => Load(signal.SaveId, signal.Source);
 }

@@ -45,16 +45,13 @@ public sealed class GameSavesStorageHandler : StorageHandler<GameSaves>
         return id;
     }
 
-    /// <summary>Stamps the slot with the current time and moves it to the end. A slot not in the list is left alone.</summary>
+    /// <summary>
+    /// Stamps the slot with the current time and moves it to the end. A slot not yet in the list is added: a
+    /// company's new slot is listed only here, once its content is written and the company owns it.
+    /// </summary>
     public void UpdateSave(Guid saveId)
     {
-        var save = Get(saveId);
-        if (save is null)
-        {
-            _storage.Log.Warning($"Save slot {saveId} is not in {SaveFileName}; its time stamp was not updated.");
-            return;
-        }
-
+        var save = Get(saveId) ?? new GameSaveModel { Id = new SerializedGuid(saveId) };
         save.Date = new SerializedDateTime(_storage.Clock.Now);
         AddNewSave(save);
     }

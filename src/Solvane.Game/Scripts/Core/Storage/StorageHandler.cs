@@ -5,17 +5,25 @@ namespace Solvane.Core.Storage;
 
 /// <summary>
 /// One save file: owns its whole content in memory, reads it once when the container starts and rewrites it
-/// whole whenever its owner changes it. Writes replace the file atomically, and a file that could not be read is
-/// moved aside before anything is written over it, so neither a crash nor a bad file loses data.
+/// whole whenever its owner changes it. Writes replace the file atomically and keep the file they replace as
+/// "&lt;name&gt;.bak", one good generation back. A file that cannot be read is replaced by that backup when the backup
+/// reads, and in any case is moved aside before anything is written over it, so neither a crash nor a bad file
+/// loses data. A write that fails says so: <see cref="SerializeData"/> returns false, and the failure reaches the
+/// failure hub and every open <see cref="StorageEnvironment.WatchWrites"/>.
 /// </summary>
 public abstract class StorageHandler<T> : IInitializable
     where T : class
 {
+    public const string BackupSuffix = ".bak";
+    public const string TemporarySuffix = ".tmp";
+
     private const string SerializationErrorPrefix = "Serialization Error: ";
 
     private readonly string _saveFileName;
     private readonly StorageEnvironment _storage;
     private bool _unreadableFileOnDisk;
+    private bool _unreadableBackupOnDisk;
+    private string? _lastKeptAside;
 
     protected StorageHandler(string saveFileName, StorageEnvironment storage)
     {
@@ -35,67 +43,134 @@ public abstract class StorageHandler<T> : IInitializable
     /// <summary>Sets <see cref="Data"/> to a new default root object.</summary>
     protected abstract void InitData();
 
-    /// <summary>Rewrites the file from <see cref="Data"/>; a failure is logged and reported, the memory content stays.</summary>
-    protected void SerializeData()
+    /// <summary>
+    /// Rewrites the file from <see cref="Data"/>; false when it could not, after logging and reporting it. The
+    /// memory content stays either way.
+    /// </summary>
+    protected bool SerializeData()
     {
         var path = FilePath;
-        var temporary = path + ".tmp";
+        var temporary = path + TemporarySuffix;
+        var backup = path + BackupSuffix;
         try
         {
             Directory.CreateDirectory(_storage.DataDirectory);
             if (_unreadableFileOnDisk && File.Exists(path))
                 KeepUnreadableFileAside(path);
             _unreadableFileOnDisk = false;
+            if (_unreadableBackupOnDisk && File.Exists(backup))
+                KeepUnreadableFileAside(backup);
+            _unreadableBackupOnDisk = false;
             using (var stream = new FileStream(temporary, FileMode.Create, FileAccess.Write, FileShare.None))
             {
                 _storage.Serializer.Serialize(stream, Data);
                 stream.Flush(flushToDisk: true);
             }
 
+            // The file being replaced becomes the backup. A crash between the two renames leaves no file but the
+            // backup, which the next load takes back: the state before this write.
+            if (File.Exists(path))
+                File.Move(path, backup, overwrite: true);
             File.Move(temporary, path, overwrite: true);
+            return true;
         }
         catch (Exception e)
         {
             TryDelete(temporary);
             _storage.Log.Error(SerializationErrorPrefix + e.Message);
-            StorageEvents.NotifySaveFailed(_saveFileName, e);
+            var failure = new StorageFailure(_saveFileName, e);
+            StorageEvents.NotifySaveFailed(failure.Storage, e);
+            _storage.ReportWriteFailed(failure);
+            return false;
         }
     }
 
     private bool TryDeserializeData()
     {
         var path = FilePath;
-        try
+        var backup = path + BackupSuffix;
+        RemoveStaleTemporaryFile(path + TemporarySuffix);
+        var hasFile = File.Exists(path);
+        var hasBackup = File.Exists(backup);
+        if (!hasFile && !hasBackup)
         {
-            if (!File.Exists(path))
-            {
-                InitData();
-                SerializeData();
+            InitData();
+            SerializeData();
+            return true;
+        }
+
+        if (hasFile)
+        {
+            if (TryRead(path, out var error))
                 return true;
+            _storage.Log.Error(SerializationErrorPrefix + error.Message);
+            StorageEvents.NotifyLoadFailed(_saveFileName, error);
+        }
+
+        if (hasBackup)
+        {
+            if (TryRead(backup, out var backupError))
+            {
+                // The previous good copy becomes the file at once, the damaged file moving aside first, so the
+                // next start reads it without being told again.
+                _unreadableFileOnDisk = hasFile;
+                _lastKeptAside = null;
+                SerializeData();
+                if (!hasFile)
+                {
+                    // Only a write cut short between its two renames leaves the backup alone: nothing was damaged.
+                    _storage.Log.Warning($"'{_saveFileName}' was missing beside its backup; the backup was taken back.");
+                    return true;
+                }
+
+                _storage.Log.Warning($"'{_saveFileName}' could not be read; its backup was restored.");
+                _storage.ReportRecovery(new StorageRecovery(_saveFileName, Restored: true, HadBackup: true, _lastKeptAside ?? _saveFileName));
+                return false;
             }
 
+            _storage.Log.Error(SerializationErrorPrefix + backupError.Message);
+            StorageEvents.NotifyLoadFailed(_saveFileName + BackupSuffix, backupError);
+            _unreadableBackupOnDisk = true;
+        }
+
+        // Start empty in memory so the accessors and the next write work; the bad files stay where they are for
+        // now (a read that failed for a passing reason may work next time) and move aside before the next write.
+        InitData();
+        _unreadableFileOnDisk = hasFile;
+        if (!hasFile)
+            SerializeData();
+        _storage.ReportRecovery(new StorageRecovery(_saveFileName, Restored: false, hasBackup, KeptAs: null));
+        return false;
+    }
+
+    /// <summary>Reads one file into <see cref="Data"/>; a saved null is a valid file that starts the store empty.</summary>
+    private bool TryRead(string path, [System.Diagnostics.CodeAnalysis.NotNullWhen(false)] out Exception? error)
+    {
+        try
+        {
             object? graph;
             using (var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read))
                 graph = _storage.Serializer.Deserialize(stream, typeof(T));
             if (graph is null)
-            {
-                // A saved null is a valid file; the store simply starts empty.
                 InitData();
-                return true;
-            }
-
-            Data = (T)graph;
+            else
+                Data = (T)graph;
+            error = null;
             return true;
         }
         catch (Exception e)
         {
-            _storage.Log.Error(SerializationErrorPrefix + e.Message);
-            StorageEvents.NotifyLoadFailed(_saveFileName, e);
-            // Start empty in memory so the accessors and the next write work; the bad file is kept for the player.
-            InitData();
-            _unreadableFileOnDisk = File.Exists(path);
+            error = e;
             return false;
         }
+    }
+
+    /// <summary>What a write cut short left behind; nothing is taken from it, the file it was to replace is still whole.</summary>
+    private void RemoveStaleTemporaryFile(string temporary)
+    {
+        if (!File.Exists(temporary) || !TryDelete(temporary))
+            return;
+        _storage.Log.Info($"Removed '{Path.GetFileName(temporary)}', left by a write that did not finish.");
     }
 
     private void KeepUnreadableFileAside(string path)
@@ -105,20 +180,20 @@ public abstract class StorageHandler<T> : IInitializable
         for (var n = 2; File.Exists(aside); n++)
             aside = $"{path}.unreadable-{stamp}-{n}";
         File.Move(path, aside);
-        _storage.Log.Warning($"The unreadable file '{_saveFileName}' was kept as '{Path.GetFileName(aside)}'.");
+        _lastKeptAside = Path.GetFileName(aside);
+        _storage.Log.Warning($"The unreadable file '{Path.GetFileName(path)}' was kept as '{_lastKeptAside}'.");
     }
 
-    private static void TryDelete(string path)
+    private static bool TryDelete(string path)
     {
         try
         {
             File.Delete(path);
+            return true;
         }
-        catch (IOException)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-        }
-        catch (UnauthorizedAccessException)
-        {
+            return false;
         }
     }
 }

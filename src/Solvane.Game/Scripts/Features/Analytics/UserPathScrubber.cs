@@ -4,7 +4,8 @@ namespace Solvane.Features.Analytics;
 
 /// <summary>
 /// Takes the player's identity out of texts that analytics records: the user-profile folder becomes "~", so does
-/// the folder name under any home or users root, and the user and machine names as whole words.
+/// the folder name under any home or users root, and the user and machine names wherever they stand between
+/// characters that are neither letters nor digits ("nobody_saves" and "vm-box" give them away as much as a path does).
 /// </summary>
 public sealed partial class UserPathScrubber
 {
@@ -24,7 +25,7 @@ public sealed partial class UserPathScrubber
             .Select(n => Regex.Escape(n!))
             .ToArray();
         if (names.Length > 0)
-            _names = new Regex($@"(?<![\p{{L}}\p{{N}}_]){(names.Length == 1 ? names[0] : $"(?:{string.Join('|', names)})")}(?![\p{{L}}\p{{N}}_])", RegexOptions.IgnoreCase | RegexOptions.CultureInvariant);
+            _names = new Regex($@"(?<![\p{{L}}\p{{N}}]){(names.Length == 1 ? names[0] : $"(?:{string.Join('|', names)})")}(?![\p{{L}}\p{{N}}])", RegexOptions.IgnoreCase | RegexOptions.CultureInvariant);
     }
 
     /// <summary>The scrubber for whoever runs the game.</summary>

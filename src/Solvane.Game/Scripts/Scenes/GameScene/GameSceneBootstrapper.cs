@@ -33,6 +33,7 @@ public sealed class GameSceneBootstrapper : IInitializable
     private readonly GameServicesHandler _servicesHandler;
     private readonly OnboardingAnalytics _onboardingAnalytics;
     private readonly AnalyticsConsentDialog _consentDialog;
+    private readonly SaveNotices _saveNotices;
     private readonly SceneManager _scenes;
     private readonly IEngineLog _log;
 
@@ -45,6 +46,7 @@ public sealed class GameSceneBootstrapper : IInitializable
         GameServicesHandler servicesHandler,
         OnboardingAnalytics onboardingAnalytics,
         AnalyticsConsentDialog consentDialog,
+        SaveNotices saveNotices,
         SceneManager scenes,
         IEngineLog log)
     {
@@ -56,6 +58,7 @@ public sealed class GameSceneBootstrapper : IInitializable
         _servicesHandler = servicesHandler;
         _onboardingAnalytics = onboardingAnalytics;
         _consentDialog = consentDialog;
+        _saveNotices = saveNotices;
         _scenes = scenes;
         _log = log;
     }
@@ -82,6 +85,8 @@ public sealed class GameSceneBootstrapper : IInitializable
                 _onboardingAnalytics.TrackFirstLaunchShown();
         }
 
+        // Damaged files and a folder that takes no writes are told before anything else is read.
+        _saveNotices.ShowStartupProblems();
         _consentDialog.TryShow();
     }
 

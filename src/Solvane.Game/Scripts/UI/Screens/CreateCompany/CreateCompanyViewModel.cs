@@ -1,18 +1,20 @@
 using R3;
 using Solvane.Core;
 using Solvane.Core.Company;
+using Solvane.Core.Saves;
 using Solvane.Features.Analytics.Trackers;
 using Solvane.Features.Employees;
 using Solvane.Features.Employees.Skins;
 using Solvane.UI.Core;
 using Solvane.UI.Screens.Toast;
+using Solvane.UI.Utils;
 using Solvane.Utils;
 
 namespace Solvane.UI.Screens.CreateCompany;
 
 /// <summary>
 /// Founding a company: two names, the director's gender and a look cycled through the player's skins and outfits.
-/// Names are kept exactly as typed; apply needs both to hold more than blanks.
+/// Names are kept exactly as typed; apply needs both to show at least one visible character.
 /// </summary>
 public sealed class CreateCompanyViewModel : ToastViewModel<CreateCompanyParams>
 {
@@ -20,6 +22,7 @@ public sealed class CreateCompanyViewModel : ToastViewModel<CreateCompanyParams>
     private readonly GameSessionService _session;
     private readonly EmployeesSkinsConfig _skinsConfig;
     private readonly OnboardingAnalytics _onboardingAnalytics;
+    private readonly SaveNotices _saveNotices;
     private readonly ReactiveProperty<bool> _backActionAllowed = new(false);
     private readonly ReactiveProperty<EmployeeSkinVariableConfig?> _look = new(null);
     private readonly ReactiveProperty<bool> _canApply = new(false);
@@ -31,13 +34,15 @@ public sealed class CreateCompanyViewModel : ToastViewModel<CreateCompanyParams>
         CompanyCreatorService companyCreatorService,
         GameSessionService session,
         EmployeesSkinsConfig skinsConfig,
-        OnboardingAnalytics onboardingAnalytics)
+        OnboardingAnalytics onboardingAnalytics,
+        SaveNotices saveNotices)
         : base(screenManager)
     {
         _companyCreatorService = companyCreatorService;
         _session = session;
         _skinsConfig = skinsConfig;
         _onboardingAnalytics = onboardingAnalytics;
+        _saveNotices = saveNotices;
         Cd.Add(_backActionAllowed);
         Cd.Add(_look);
         Cd.Add(_canApply);
@@ -68,7 +73,8 @@ public sealed class CreateCompanyViewModel : ToastViewModel<CreateCompanyParams>
 
     public bool CanSwitchWear => _availableWearIds.Count > 1;
 
-    public static bool IsValidName(string? name) => !string.IsNullOrWhiteSpace(name);
+    /// <summary>A name must show something: blanks, format marks and fillers alone do not count. It is never trimmed.</summary>
+    public static bool IsValidName(string? name) => VisibleText.HasVisibleCharacter(name);
 
     /// <summary>0 for an empty list; otherwise the index wrapped into the list, also for negative steps.</summary>
     public static int WrapIndex(int index, int count) => count <= 0 ? 0 : (count + index % count) % count;
@@ -120,9 +126,15 @@ public sealed class CreateCompanyViewModel : ToastViewModel<CreateCompanyParams>
         var avatarName = AvatarName.Value!;
         var gender = SelectedGender.Value;
         var look = _look.Value is { } chosen ? DeepCloneUtility.DeepClone(chosen) : null;
-        var company = _companyCreatorService.CreateNewCompany(companyName, avatarName, gender, look);
+        if (!_companyCreatorService.TryCreateNewCompany(companyName, avatarName, gender, look, out var company))
+        {
+            _saveNotices.ShowCompanyNotFounded();
+            return;
+        }
+
         _onboardingAnalytics.TrackCompanyCreated(company, !_backActionAllowed.Value, gender, look?.SkinId, companyName.Length, avatarName.Length);
-        _session.Load(company.AutoSave!.Value, GameLoadSource.NewCompany, ScreenManager.CloseAllTabs);
+        if (!_session.Load(company.AutoSave!.Value, GameLoadSource.NewCompany, ScreenManager.CloseAllTabs))
+            _saveNotices.ShowLoadFailed();
     }
 
     private void RefreshCanApply() => _canApply.Value = IsValidName(CompanyName.Value) && IsValidName(AvatarName.Value);

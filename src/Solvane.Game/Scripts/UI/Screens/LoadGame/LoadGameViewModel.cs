@@ -23,6 +23,7 @@ public sealed class LoadGameViewModel : ToastViewModel
     private readonly MoneyService _moneyService;
     private readonly GameSaveService _gameSaveService;
     private readonly StudioService _studioService;
+    private readonly SaveNotices _saveNotices;
     private readonly ReactiveProperty<int> _selectedSaveIndex = new(0);
 
     public LoadGameViewModel(
@@ -33,7 +34,8 @@ public sealed class LoadGameViewModel : ToastViewModel
         FollowersService followersService,
         MoneyService moneyService,
         GameSaveService gameSaveService,
-        StudioService studioService)
+        StudioService studioService,
+        SaveNotices saveNotices)
         : base(screenManager)
     {
         _session = session;
@@ -42,6 +44,7 @@ public sealed class LoadGameViewModel : ToastViewModel
         _moneyService = moneyService;
         _gameSaveService = gameSaveService;
         _studioService = studioService;
+        _saveNotices = saveNotices;
         Cd.Add(_selectedSaveIndex);
 
         SelectSaveCommand = new ReactiveCommand<Guid>();
@@ -116,7 +119,8 @@ public sealed class LoadGameViewModel : ToastViewModel
         if (SavesCollection.Count == 0)
             return;
         var selected = SavesCollection[Math.Clamp(_selectedSaveIndex.Value, 0, SavesCollection.Count - 1)];
-        // A slot that does not load keeps the list open.
-        _session.Load(selected.SaveId, GameLoadSource.LoadScreen, ScreenManager.CloseAllTabs);
+        // A slot that does not load keeps the list open, with the message on top; the game goes on as it was.
+        if (!_session.Load(selected.SaveId, GameLoadSource.LoadScreen, ScreenManager.CloseAllTabs))
+            _saveNotices.ShowLoadFailed();
     }
 }

@@ -1,5 +1,6 @@
 using R3;
 using Solvane.Core.Company;
+using Solvane.Core.Saves;
 using Solvane.UI.Core;
 using Solvane.UI.Screens.CreateCompany;
 using Solvane.UI.Screens.LoadGame;
@@ -15,13 +16,15 @@ public sealed class MainMenuViewModel : ScreenViewModelBase<MainMenuParams>
 {
     private readonly ScreenManager _screenManager;
     private readonly CompanyService _companyService;
+    private readonly SaveNotices _saveNotices;
     private readonly ReactiveProperty<bool> _canContinue = new(true);
     private readonly ReactiveProperty<bool> _canSave = new(true);
 
-    public MainMenuViewModel(ScreenManager screenManager, CompanyService companyService)
+    public MainMenuViewModel(ScreenManager screenManager, CompanyService companyService, SaveNotices saveNotices)
     {
         _screenManager = screenManager;
         _companyService = companyService;
+        _saveNotices = saveNotices;
         Cd.Add(_canContinue);
         Cd.Add(_canSave);
         ContinueCommand = Command(() => _screenManager.CloseAllTabs());
@@ -54,11 +57,16 @@ public sealed class MainMenuViewModel : ScreenViewModelBase<MainMenuParams>
         _canSave.Value = flags?.CanSave ?? true;
     }
 
-    /// <summary>Writes the company's manual slot at once (made on the first manual save) and returns to the game.</summary>
+    /// <summary>
+    /// Writes the company's manual slot at once (made on the first manual save) and returns to the game; when the
+    /// save failed the menu stays, with a message on top.
+    /// </summary>
     public void Save()
     {
-        _companyService.HardSave();
-        _screenManager.CloseAllTabs();
+        if (_companyService.HardSave())
+            _screenManager.CloseAllTabs();
+        else
+            _saveNotices.ShowManualSaveFailed();
     }
 
     private ReactiveCommand<Unit> Command(Action action)
