@@ -1,6 +1,7 @@
 using Solvane.Tools.Audio;
 using Solvane.Tools.Durability;
 using Solvane.Tools.Icons;
+using Solvane.Tools.Import;
 using Solvane.Tools.Skins;
 using Solvane.Tools.Studio;
 
@@ -20,6 +21,7 @@ public static class Program
             Console.WriteLine($"  {SoundEffectsTool.ToolName} [FOLDER]   synthesize the sound effects (default: assets/audio/sfx)");
             Console.WriteLine($"  {MusicTool.ToolName} [FOLDER]   render the music loops (default: assets/audio/music)");
             Console.WriteLine($"  {StudioLevelSheetTool.ToolName} [FOLDER]   paint the studio pictures of the load-game cards (default: assets/sprites)");
+            Console.WriteLine(ImportTool.Usage);
             return args.Length == 0 ? 2 : 0;
         }
 
@@ -40,6 +42,9 @@ public static class Program
 
         if (args[0] == StudioLevelSheetTool.ToolName)
             return StudioLevelSheetTool.Run(args[1..]);
+
+        if (args[0] == ImportTool.ToolName)
+            return ImportTool.Run(args[1..]);
 
         Console.Error.WriteLine($"Unknown tool '{args[0]}'.");
         return 2;

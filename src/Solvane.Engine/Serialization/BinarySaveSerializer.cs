@@ -58,8 +58,25 @@ public sealed class BinarySaveSerializer
         var other => throw new SaveFormatException($"The save holds a {other.GetType()}, not a {typeof(T)}."),
     };
 
-    /// <summary>A copy made by writing the value and reading it back as its own runtime type.</summary>
+    /// <summary>
+    /// A copy of what a save of the value would keep, read back as its own runtime type: the same objects, shared
+    /// references and refusals as <see cref="RoundTripCopy{T}"/>, made directly from the model types rather than
+    /// through a file, since every lookup of a stored model copies it.
+    /// </summary>
     public T DeepCopy<T>(T value)
+    {
+        if (value is null)
+            return value;
+        var rootType = value.GetType();
+        var model = _catalog.GetModel(rootType);
+        if (!model.IsReference && rootType != typeof(string))
+            throw new SaveFormatException($"A {rootType} cannot be the root of a save.");
+        var session = new SaveCopySession(_catalog, _catalog.GetAllowList(rootType), _limits);
+        return (T)model.CopyValue(session, value);
+    }
+
+    /// <summary>A copy made by writing the value and reading it back as its own runtime type.</summary>
+    public T RoundTripCopy<T>(T value)
     {
         if (value is null)
             return value;

@@ -4,11 +4,15 @@ namespace Solvane.Engine.Serialization;
 internal sealed class SaveAllowList
 {
     private readonly Dictionary<string, Type> _byKey;
+    private readonly HashSet<Type> _types;
 
     public SaveAllowList(IEnumerable<Type> types)
     {
-        _byKey = types.ToDictionary(SaveTypeNames.Key, StringComparer.Ordinal);
+        _types = [.. types];
+        _byKey = _types.ToDictionary(SaveTypeNames.Key, StringComparer.Ordinal);
     }
 
     public bool TryGet(string key, out Type type) => _byKey.TryGetValue(key, out type!);
+
+    public bool Contains(Type type) => _types.Contains(type);
 }

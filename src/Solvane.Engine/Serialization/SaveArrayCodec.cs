@@ -17,6 +17,9 @@ internal abstract class SaveArrayCodec<T>
 
     public abstract void WriteRecord(SaveWriteSession session, int id, ReadOnlySpan<T> items);
 
+    /// <summary>Fills <paramref name="destination"/> with copies of the elements of <paramref name="source"/>.</summary>
+    public virtual void Copy(SaveCopySession session, ReadOnlySpan<T> source, Span<T> destination) => source.CopyTo(destination);
+
     /// <summary>Fills <paramref name="destination"/> from the first elements of the record.</summary>
     public abstract void Read(SaveReadSession session, ArrayRecord record, Span<T> destination);
 }

@@ -32,6 +32,16 @@ internal sealed class SaveArrayModel<T> : SaveTypeModel
     public override void WriteRecord(SaveWriteSession session, object value, int id, int part) =>
         Codec.WriteRecord(session, id, (T[])value);
 
+    public override object CopyValue(SaveCopySession session, object value) => session.CopyReference(this, value);
+
+    public override object CopyRecord(SaveCopySession session, object value)
+    {
+        var source = (T[])value;
+        var copy = new T[source.Length];
+        Codec.Copy(session, source, copy);
+        return copy;
+    }
+
     public override object? ReadValue(SaveReadSession session, object? raw) => session.ReadReference(this, raw);
 
     public override object ReadRecord(SaveReadSession session, SerializationRecord record)

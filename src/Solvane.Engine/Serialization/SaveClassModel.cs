@@ -17,6 +17,7 @@ internal sealed class SaveClassModel : SaveTypeModel
     private SaveFieldModel[] _fields = [];
     private SaveClassLayout? _layout;
     private Action<SaveWriteSession, object>? _writeMembers;
+    private Action<SaveCopySession, object, object>? _copyMembers;
 
     public SaveClassModel(Type type)
         : base(type)
@@ -60,6 +61,16 @@ internal sealed class SaveClassModel : SaveTypeModel
         (_writeMembers ??= CompileMemberWriter())(session, value);
     }
 
+    public override object CopyValue(SaveCopySession session, object value) => session.CopyReference(this, value);
+
+    /// <summary>A new object of the type, made without its constructor like a read one, with every saved field copied.</summary>
+    public override object CopyRecord(SaveCopySession session, object value)
+    {
+        var target = RuntimeHelpers.GetUninitializedObject(Type);
+        (_copyMembers ??= CompileMemberCopier())(session, value, target);
+        return target;
+    }
+
     public override object? ReadValue(SaveReadSession session, object? raw) => session.ReadReference(this, raw);
 
     public override object ReadRecord(SaveReadSession session, SerializationRecord record)
@@ -100,6 +111,43 @@ internal sealed class SaveClassModel : SaveTypeModel
                     yield return (field, prefix + field.Name);
             }
         }
+    }
+
+    private Action<SaveCopySession, object, object> CompileMemberCopier()
+    {
+        var session = Expression.Parameter(typeof(SaveCopySession), "session");
+        var source = Expression.Parameter(typeof(object), "source");
+        var target = Expression.Parameter(typeof(object), "target");
+        var from = Expression.Variable(Type, "from");
+        var to = Expression.Variable(Type, "to");
+        var body = new List<Expression>
+        {
+            Expression.Assign(from, Expression.Convert(source, Type)),
+            Expression.Assign(to, Expression.Convert(target, Type)),
+        };
+        var copyMember = typeof(SaveCopySession).GetMethod(nameof(SaveCopySession.CopyMember))!;
+        foreach (var field in _fields)
+        {
+            Expression value = Expression.Field(from, field.Field);
+            // Values and strings are taken as they are; every reference goes through the session.
+            if (!field.Field.FieldType.IsValueType && field.Model is not SaveStringModel)
+            {
+                value = Expression.Convert(
+                    Expression.Call(session, copyMember, Expression.Constant(field.Model, typeof(SaveTypeModel)), Expression.Convert(value, typeof(object))),
+                    field.Field.FieldType);
+            }
+
+            body.Add(field.Field.IsInitOnly
+                ? Expression.Call(
+                    Expression.Constant(field),
+                    typeof(SaveFieldModel).GetMethod(nameof(SaveFieldModel.Set))!,
+                    to,
+                    Expression.Convert(value, typeof(object)))
+                : Expression.Assign(Expression.Field(to, field.Field), value));
+        }
+
+        var block = Expression.Block([from, to], body);
+        return Expression.Lambda<Action<SaveCopySession, object, object>>(block, session, source, target).Compile();
     }
 
     private Action<SaveWriteSession, object> CompileMemberWriter()

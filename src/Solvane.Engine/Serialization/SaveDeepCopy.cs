@@ -1,6 +1,9 @@
 namespace Solvane.Engine.Serialization;
 
-/// <summary>The deep copy every store and service copies models through: the save writer, then the save reader.</summary>
+/// <summary>
+/// The deep copy every store and service copies models through: what writing the value as a save and reading it
+/// back would give, made directly (see <see cref="BinarySaveSerializer.DeepCopy{T}"/>).
+/// </summary>
 public static class SaveDeepCopy
 {
     private static readonly BinarySaveSerializer Serializer = new();

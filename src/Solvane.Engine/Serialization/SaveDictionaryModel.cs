@@ -64,6 +64,23 @@ internal sealed class SaveDictionaryModel<TValue> : SaveTypeModel
         }
     }
 
+    public override object CopyValue(SaveCopySession session, object value) => session.CopyReference(this, value);
+
+    public override object CopyRecord(SaveCopySession session, object value)
+    {
+        var source = (Dictionary<string, TValue>)value;
+        var copy = new Dictionary<string, TValue>(source.Count);
+        var values = _values!.Codec;
+        Span<TValue> one = new TValue[1];
+        foreach (var (key, item) in source)
+        {
+            values.Copy(session, new ReadOnlySpan<TValue>(in item), one);
+            copy.Add(key, one[0]);
+        }
+
+        return copy;
+    }
+
     public override object? ReadValue(SaveReadSession session, object? raw) => session.ReadReference(this, raw);
 
     public override object ReadRecord(SaveReadSession session, SerializationRecord record)

@@ -76,6 +76,17 @@ internal sealed class SaveListModel<T> : SaveTypeModel
         buffer.WriteInt32(GetVersion(list));
     }
 
+    public override object CopyValue(SaveCopySession session, object value) => session.CopyReference(this, value);
+
+    public override object CopyRecord(SaveCopySession session, object value)
+    {
+        var source = (List<T>)value;
+        var list = NewList(source.Count);
+        _items!.Codec.Copy(session, CollectionsMarshal.AsSpan(source), CollectionsMarshal.AsSpan(list));
+        SetVersion(list, GetVersion(source));
+        return list;
+    }
+
     public override object? ReadValue(SaveReadSession session, object? raw) => session.ReadReference(this, raw);
 
     public override object ReadRecord(SaveReadSession session, SerializationRecord record)
@@ -85,6 +96,17 @@ internal sealed class SaveListModel<T> : SaveTypeModel
         var items = classRecord.GetRawValue(ItemsMember);
         if (size > 0 && items is not ArrayRecord)
             throw SaveReadSession.Mismatch(this, record);
+        var list = NewList(size);
+        if (items is ArrayRecord array)
+            _items!.Codec.Read(session, array, CollectionsMarshal.AsSpan(list));
+        if (classRecord.GetRawValue(VersionMember) is int version)
+            SetVersion(list, version);
+        return list;
+    }
+
+    /// <summary>A list of this type holding <paramref name="size"/> default elements; a derived one is made without its constructor.</summary>
+    private List<T> NewList(int size)
+    {
         List<T> list;
         if (_isPlatformList)
         {
@@ -97,10 +119,6 @@ internal sealed class SaveListModel<T> : SaveTypeModel
         }
 
         CollectionsMarshal.SetCount(list, size);
-        if (items is ArrayRecord array)
-            _items!.Codec.Read(session, array, CollectionsMarshal.AsSpan(list));
-        if (classRecord.GetRawValue(VersionMember) is int version)
-            SetVersion(list, version);
         return list;
     }
 

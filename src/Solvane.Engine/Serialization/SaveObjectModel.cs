@@ -18,5 +18,8 @@ internal sealed class SaveObjectModel : SaveTypeModel
     public override void WriteValue(SaveWriteSession session, object value) =>
         throw new SaveFormatException($"A bare {Type} cannot be saved.");
 
+    public override object CopyValue(SaveCopySession session, object value) =>
+        throw new SaveFormatException($"A bare {Type} cannot be saved.");
+
     public override object? ReadValue(SaveReadSession session, object? raw) => session.ReadReference(this, raw);
 }

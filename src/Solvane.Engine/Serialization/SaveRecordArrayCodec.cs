@@ -72,6 +72,19 @@ internal sealed class SaveRecordArrayCodec<T> : SaveArrayCodec<T>
         session.WriteElements(_element, items);
     }
 
+    public override void Copy(SaveCopySession session, ReadOnlySpan<T> source, Span<T> destination)
+    {
+        // Guid and nullable elements are values.
+        if (typeof(T).IsValueType)
+        {
+            source.CopyTo(destination);
+            return;
+        }
+
+        for (var i = 0; i < source.Length; i++)
+            destination[i] = (T)session.CopyMember(_element, source[i])!;
+    }
+
     public override void Read(SaveReadSession session, ArrayRecord record, Span<T> destination)
     {
         if (record is not SZArrayRecord<SerializationRecord> records)

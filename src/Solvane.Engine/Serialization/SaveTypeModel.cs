@@ -48,6 +48,16 @@ internal abstract class SaveTypeModel
     public virtual object ReadRecord(SaveReadSession session, SerializationRecord record) =>
         throw SaveReadSession.Mismatch(this, record);
 
+    /// <summary>
+    /// A copy of a non-null value whose runtime type is this one, as writing and reading it back would give. Plain
+    /// values (numbers, enumerations, strings, Guids) are immutable and are their own copy.
+    /// </summary>
+    public virtual object CopyValue(SaveCopySession session, object value) => value;
+
+    /// <summary>Builds the copy of a referenced value; what it references is copied through the session.</summary>
+    public virtual object CopyRecord(SaveCopySession session, object value) =>
+        throw new InvalidOperationException($"{Type} has no record of its own.");
+
     protected static IEnumerable<Type> KnownTypesOf(MemberInfo member) =>
         member.GetCustomAttributes<SaveKnownTypesAttribute>(inherit: false).SelectMany(a => a.Types);
 }

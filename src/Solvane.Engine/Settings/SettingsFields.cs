@@ -34,5 +34,8 @@ internal sealed class SettingsFields
 
     public FieldInfo? Find(string name) => _fields.GetValueOrDefault(name);
 
+    /// <summary>Every field an asset may name, the type's own first, then each base class's.</summary>
+    public IEnumerable<FieldInfo> All => _fields.Values;
+
     public bool IsExcluded(string name) => _excluded.Contains(name) && !_fields.ContainsKey(name);
 }

@@ -145,6 +145,22 @@ public sealed class ProgramTests : IDisposable
         Assert.Equal("Continue", button.GetProperty("text").GetString());
     }
 
+    [Fact]
+    public void The_actor_card_screen_shows_its_samples_a_star_at_its_peak_a_young_actor_and_an_open_role()
+    {
+        var dump = Path.Combine(_dataDirectory, "ui.json");
+
+        Assert.Equal(0, RunHeadless(20, new MemoryLog(), null, "--scene", "screen:TestActorCard", "--dump-ui", dump));
+
+        var screen = Assert.Single(JsonDocument.Parse(File.ReadAllText(dump)).RootElement.GetProperty("screens").EnumerateArray());
+        var texts = screen.GetProperty("texts").EnumerateArray().Select(t => t.GetProperty("text").GetString()).ToList();
+        Assert.Contains("Delphine Arquay", texts);
+        Assert.Contains("At the peak", texts);
+        Assert.Contains("3 films together", texts);
+        Assert.Contains("???", texts);
+        Assert.Contains("An open role", texts);
+    }
+
     [Theory]
     [InlineData("wait 2\nclick TextApplyDialogueToast/Window/Buttons/Nowhere\nwait 2", 2, "TextApplyDialogueToast/Window/Buttons/Nowhere")]
     [InlineData("# comment\n\nkey Hyper", 3, "'Hyper' is not a key")]

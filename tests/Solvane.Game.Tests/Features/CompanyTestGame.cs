@@ -7,6 +7,7 @@ using Solvane.Features.Analytics.Consent;
 using Solvane.Features.GameDate;
 using Solvane.Features.Money;
 using Solvane.Game.Tests.Analytics.Kit;
+using Solvane.Game.Tests.Features.Actors;
 
 namespace Solvane.Game.Tests.Features;
 
@@ -54,6 +55,9 @@ public sealed class CompanyTestGame : IDisposable
         }
 
         StandInScreens.Write(_assets);
+        // The shipped stars rise in the first year and their notices pause the calendar; a test that wants stars
+        // gives its own actor settings.
+        File.WriteAllText(Path.Combine(folder, ActorsTestSettings.Name + ".json"), ActorsTestSettings.Actors());
         foreach (var (name, json) in settings ?? new Dictionary<string, string>())
             File.WriteAllText(Path.Combine(folder, name + ".json"), json);
 

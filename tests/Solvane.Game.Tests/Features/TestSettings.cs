@@ -28,7 +28,12 @@ public static class TestSettings
               "GameDateInitialConfig": { "_model": {{Date(start)}} },
               "MoneyInitialConfig": { "_model": { "Value": {{money.ToString(CultureInfo.InvariantCulture)}} } },
               "ResearchPointsInitialConfig": { "_model": { "Value": {{researchPoints}} } },
-              "StudioInitialConfig": { "_model": { "Level": {{studioLevel}}, "IsMessageViewed": false } }
+              "StudioInitialConfig": { "_model": { "Level": {{studioLevel}}, "IsMessageViewed": false } },
+              "MovieInitialConfig": { "_model": {} },
+              "MovieUnlockedThemesInitialConfig": { "_model": { "Value": [] } },
+              "MovieUnlockedScenarioCardsInitialConfig": { "_model": { "Value": [] } },
+              "MovieGenreThemeCombinationInitialConfig": { "_model": { "Value": [] } },
+              "ActorsInitialConfig": { "_model": { "ActiveActors": [], "Actors": [] } }
             }
             """;
     }

@@ -1,10 +1,15 @@
 using Solvane.Core.Company;
 using Solvane.Core.Storage;
 using Solvane.Engine.Settings;
+using Solvane.Features.Actors;
 using Solvane.Features.Employees;
 using Solvane.Features.Followers;
 using Solvane.Features.GameDate;
 using Solvane.Features.Money;
+using Solvane.Features.Movie;
+using Solvane.Features.Movie.GenreThemeCombination;
+using Solvane.Features.Movie.ScenarioCards;
+using Solvane.Features.Movie.Themes;
 using Solvane.Features.ResearchPoints;
 using Solvane.Features.Studio;
 using Solvane.Features.Timeline;
@@ -22,6 +27,11 @@ public sealed class GameSettingsInstaller : SettingsInstaller
     private CompanyParticipantInitialConfig<MoneyModel> MoneyInitialConfig = new();
     private CompanyParticipantInitialConfig<ResearchPointsModel> ResearchPointsInitialConfig = new();
     private CompanyParticipantInitialConfig<StudioModel> StudioInitialConfig = new();
+    private CompanyParticipantInitialConfig<MovieModel> MovieInitialConfig = new();
+    private CompanyParticipantInitialConfig<MovieUnlockedThemesModel> MovieUnlockedThemesInitialConfig = new();
+    private CompanyParticipantInitialConfig<MovieUnlockedScenarioCardsModel> MovieUnlockedScenarioCardsInitialConfig = new();
+    private CompanyParticipantInitialConfig<MovieGenreThemeCombinationModel> MovieGenreThemeCombinationInitialConfig = new();
+    private CompanyParticipantInitialConfig<ActorsModel> ActorsInitialConfig = new();
 
     public GameSettingsInstaller(SettingsAssetLoader loader)
         : base(loader)
@@ -38,6 +48,11 @@ public sealed class GameSettingsInstaller : SettingsInstaller
         BindInitialConfig(MoneyInitialConfig, nameof(MoneyInitialConfig));
         BindInitialConfig(ResearchPointsInitialConfig, nameof(ResearchPointsInitialConfig));
         BindInitialConfig(StudioInitialConfig, nameof(StudioInitialConfig));
+        BindInitialConfig(MovieInitialConfig, nameof(MovieInitialConfig));
+        BindInitialConfig(MovieUnlockedThemesInitialConfig, nameof(MovieUnlockedThemesInitialConfig));
+        BindInitialConfig(MovieUnlockedScenarioCardsInitialConfig, nameof(MovieUnlockedScenarioCardsInitialConfig));
+        BindInitialConfig(MovieGenreThemeCombinationInitialConfig, nameof(MovieGenreThemeCombinationInitialConfig));
+        BindInitialConfig(ActorsInitialConfig, nameof(ActorsInitialConfig));
     }
 
     // A new company cannot start without every initial model, so a missing one stops start-up, not company creation.

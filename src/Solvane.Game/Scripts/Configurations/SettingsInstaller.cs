@@ -26,6 +26,13 @@ public abstract class SettingsInstaller : Installer
     /// <summary>Binds every record field, in field order.</summary>
     protected abstract void BindRecords();
 
+    /// <summary>The asset's file, for the errors that name it.</summary>
+    protected string AssetPath => _loader.PathOf(GetType().Name);
+
+    /// <summary>The error that stops start-up over a field of this asset whose data the game cannot run with.</summary>
+    protected SettingsAssetException Invalid(string fieldName, string problem) =>
+        new(AssetPath, fieldName, problem);
+
     /// <summary>A record the asset must set (the installer does not create it): a missing one stops start-up naming the field.</summary>
     protected T Required<T>(T? record, string fieldName)
         where T : class =>

@@ -1,3 +1,4 @@
+using Solvane.Core.Storage;
 using Solvane.Engine.Container;
 
 namespace Solvane.Core;
@@ -15,6 +16,18 @@ public abstract class FeatureInstaller : Installer
     /// <summary>A feature service: an eager single instance under its type and interfaces.</summary>
     protected void BindService<TService>() =>
         Container.BindInterfacesAndSelfTo<TService>().AsSingle().NonLazy();
+
+    /// <summary>
+    /// A feature's new-company creator: one eager instance, found both as the feature's participant creator and as
+    /// itself.
+    /// </summary>
+    protected void BindCreator<TModel, TCreator>()
+        where TModel : class
+        where TCreator : CompanyParticipantCreator<TModel>
+    {
+        Container.Bind<CompanyParticipantCreator<TModel>, TCreator>().AsSingle().NonLazy();
+        Container.Bind<TCreator>().FromFactory(r => (TCreator)r.Resolve<CompanyParticipantCreator<TModel>>()).AsSingle();
+    }
 
     protected void DeclareSignal<TSignal>()
         where TSignal : class => Container.DeclareSignal<TSignal>();

@@ -6,7 +6,15 @@ using Solvane.Engine.Settings;
 using Solvane.Features.Employees;
 using Solvane.Features.Followers;
 using Solvane.Features.GameDate;
+using Solvane.Features.Actors;
 using Solvane.Features.Money;
+using Solvane.Features.Movie;
+using Solvane.Features.Movie.GenreThemeCombination;
+using Solvane.Features.Movie.MovieCreation;
+using Solvane.Features.Movie.Rating;
+using Solvane.Features.Movie.Scale;
+using Solvane.Features.Movie.ScenarioCards;
+using Solvane.Features.Movie.Themes;
 using Solvane.Features.ResearchPoints;
 using Solvane.Features.Studio;
 using Solvane.Features.Timeline;
@@ -30,6 +38,8 @@ public static class GameInstallers
         new StudioUpgradeSettingsInstaller(settings),
         new EmployeesSettingsInstaller(settings),
         new SoundSettingsInstaller(settings),
+        new MovieSettingsInstaller(settings),
+        new ActorsSettingsInstaller(settings),
         new CompanyInstaller(),
         new TimelineInstaller(),
         new GameDateInstaller(),
@@ -38,6 +48,14 @@ public static class GameInstallers
         new FollowersInstaller(),
         new ResearchPointsInstaller(),
         new EmployeesInstaller(),
+        new MovieUnlockedThemesInstaller(),
+        new MovieUnlockedScenarioCardsInstaller(),
+        new MovieScaleInstaller(),
+        new MovieGenreThemeCombinationInstaller(),
+        new MovieRatingInstaller(),
+        new MovieCreationInstaller(),
+        new MovieInstaller(),
+        new ActorsInstaller(),
         new CompanyCreatorInstaller(),
     ];
 }

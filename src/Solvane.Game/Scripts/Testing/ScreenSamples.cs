@@ -1,9 +1,15 @@
 using R3;
 using Solvane.Engine.Localization;
+using Solvane.Features.Actors;
+using Solvane.Features.Employees;
+using Solvane.Features.Employees.Skins;
+using Solvane.Features.LevelProcessing;
+using Solvane.Features.Movie;
 using Solvane.UI.Core;
 using Solvane.UI.Screens.CreateCompany;
 using Solvane.UI.Screens.LoadGame;
 using Solvane.UI.Screens.Settings;
+using Solvane.UI.Screens.TestActorCard;
 using Solvane.UI.Screens.Toast;
 using Solvane.UI.Screens.Toast.ContinueButton;
 using Solvane.UI.Screens.Toast.Header;
@@ -37,8 +43,44 @@ public static class ScreenSamples
         Screens.CreateCompany => new CreateCompanyParams(true, new ToastHeaderParams(CreateCompanyScreenHelper.GetHeader())),
         Screens.LoadGame => new ToastParams(new ToastHeaderParams(LoadGameScreenHelper.GetHeader())),
         Screens.Settings => new SettingsParams(),
+        Screens.TestActorCard => ActorCards(),
         _ => null,
     };
 
     private static LocalizedString Text(string key) => new(Table, key);
+
+    /// <summary>A star at its peak who made three films with the studio, a young actor, and an open role.</summary>
+    private static TestActorCardParams ActorCards()
+    {
+        var star = new NamedActorModel
+        {
+            NameId = "star_delphine_arquay",
+            NamedActorId = "star_delphine_arquay",
+            Status = NamedActorStatus.Peak,
+            Gender = EmployeeGender.Female,
+            LevelModel = new LevelModel { Level = 5 },
+            Hype = 9,
+            SkinConfig = new EmployeeSkinVariableConfig { SkinId = "woman_02_skin_black", WearId = "woman_01_wear" },
+            MovieGenreSkills = Skills(35, 25, 80, 20, 60, 45),
+        };
+        var young = new ActorModel
+        {
+            NameId = "first_man_04|last_12",
+            Gender = EmployeeGender.Male,
+            LevelModel = new LevelModel { Level = 2 },
+            Hype = 3,
+            SkinConfig = new EmployeeSkinVariableConfig { SkinId = "man_03_skin_light", WearId = "man_02_wear" },
+            MovieGenreSkills = Skills(25, 0, 0, 12, 0, 0),
+        };
+        // The effective figures of the actors service: a star at its peak shows 1.5 × its hype and twice its salary.
+        return new TestActorCardParams(
+        [
+            new(star, SharedFilms: 3, Hype: 13, Salary: 2 * 5 * 9 * 12000),
+            new(young, SharedFilms: 0, Hype: 3, Salary: 2 * 3 * 10000),
+            new(null, SharedFilms: 0, Hype: 0, Salary: 0),
+        ]);
+    }
+
+    private static List<ActorGenreSkillModel> Skills(params int[] skills) =>
+        Enum.GetValues<MovieGenre>().Select((genre, i) => new ActorGenreSkillModel(genre, skills[i])).ToList();
 }

@@ -1,3 +1,5 @@
+using System.Formats.Nrbf;
+using System.Reflection.Metadata;
 using Solvane.Core.Company;
 using Solvane.Core.Saves;
 using Solvane.Core.Storage;
@@ -5,7 +7,14 @@ using Solvane.Engine.Serialization;
 using Solvane.Features.Employees;
 using Solvane.Features.Employees.Actions;
 using Solvane.Features.Employees.Skins;
+using Solvane.Features.Actors;
 using Solvane.Features.GameDate;
+using Solvane.Features.Movie;
+using Solvane.Features.Movie.GenreThemeCombination;
+using Solvane.Features.Movie.Scale;
+using Solvane.Features.Movie.ScenarioCards;
+using Solvane.Features.Movie.Themes;
+using Solvane.Game.Tests.Features.Movie;
 using Solvane.Localization;
 using Solvane.Utils;
 
@@ -31,6 +40,12 @@ public sealed class SavedModelsRoundTripTests
             new CompanyData(),
             collection,
             Staff(slot.Value),
+            History(slot.Value),
+            Actors(slot.Value),
+            Slot(new MovieUnlockedThemesData { Movie = [] }, slot.Value, new MovieUnlockedThemesModel { Value = ["heist", "pirates"] }),
+            Slot(new MovieUnlockedScenarioCardsData { Cards = [] }, slot.Value, new MovieUnlockedScenarioCardsModel { Value = [] }),
+            Slot(new MovieScaleData { Scales = [] }, slot.Value, new MovieScaleModel { UnlockedScales = [MovieScale.Indie, MovieScale.Big] }),
+            Slot(new MovieGenreThemeCombinationData { Movie = [] }, slot.Value, new MovieGenreThemeCombinationModel { Value = [new(MovieGenre.Comedy, "circus")] }),
             new LocalizationUserSettingsData { localeCode = "ru" },
             new LocalizationUserSettingsData(),
         };
@@ -62,6 +77,67 @@ public sealed class SavedModelsRoundTripTests
         var data = new EmployeesData { Employees = [] };
         data.Employees.AddOrReplace(slot, model);
         return data;
+    }
+
+    /// <summary>A history file of two released movies, one of them a sequel's original.</summary>
+    private static MoviesHistoryData History(Guid slot)
+    {
+        var data = new MoviesHistoryData { MoviesHistory = [] };
+        data.MoviesHistory.AddOrReplace(slot, new MoviesHistoryModel { Movies = [MovieFixtures.Released(1), MovieFixtures.Released(2, MovieGenre.Action, "heist")] });
+        return data;
+    }
+
+    /// <summary>A pool of an ordinary actor under contract and a declined star out of it.</summary>
+    private static ActorsData Actors(Guid slot)
+    {
+        var actor = new ActorModel { Id = new SerializedGuid(Guid.NewGuid()), NameId = "first_man_02|last_07", Hype = 3, MovieGenreSkills = [new(MovieGenre.Comedy, 40)], HireDate = new GameDateModel(1950, 0, 0) };
+        var star = new NamedActorModel
+        {
+            Id = new SerializedGuid(Guid.NewGuid()),
+            NameId = "star_lorna_halvey",
+            NamedActorId = "star_lorna_halvey",
+            Status = NamedActorStatus.Decline,
+            DeclineDate = new GameDateModel(1965, 2, 1),
+            SkinConfig = new EmployeeSkinVariableConfig { SkinId = "woman_01_skin_light", WearId = "woman_02_wear" },
+        };
+        var data = new ActorsData { Actors = [] };
+        data.Actors.AddOrReplace(slot, new ActorsModel { ActiveActors = [actor.Id.Value], Actors = [actor, star] });
+        return data;
+    }
+
+    private static TData Slot<TData, TModel>(TData data, Guid slot, TModel model)
+        where TData : IGameSaveData<TModel>
+        where TModel : class
+    {
+        data.Collection!.AddOrReplace(slot, model);
+        return data;
+    }
+
+    [Fact]
+    public void A_history_file_names_only_the_games_own_types_and_the_platforms_plain_ones()
+    {
+        var bytes = Write(new BinarySaveSerializer(), History(Guid.NewGuid()));
+
+        NrbfDecoder.Decode(new MemoryStream(bytes), out var records);
+        var names = records.Values.OfType<ClassRecord>().Select(r => r.TypeName).ToList();
+
+        Assert.All(names, name => Assert.True(
+            name.AssemblyName?.Name == typeof(MovieModel).Assembly.GetName().Name || IsPlainPlatformType(name),
+            $"The file names {name.AssemblyQualifiedName}."));
+        Assert.Contains(names, n => n.FullName == typeof(MovieModel).FullName);
+    }
+
+    /// <summary>A Guid, or a list or string-keyed dictionary whose arguments are game types or plain values.</summary>
+    private static bool IsPlainPlatformType(TypeName name)
+    {
+        if (name.FullName == typeof(Guid).FullName)
+            return true;
+        if (!name.IsConstructedGenericType)
+            return false;
+        var definition = name.GetGenericTypeDefinition().FullName;
+        return definition is "System.Collections.Generic.List`1" or "System.Collections.Generic.Dictionary`2" &&
+            name.GetGenericArguments().All(a => a.AssemblyName?.Name == typeof(MovieModel).Assembly.GetName().Name ||
+                a.FullName is "System.String" or "System.Single" or "System.Int32" or "System.Guid");
     }
 
     [Theory]

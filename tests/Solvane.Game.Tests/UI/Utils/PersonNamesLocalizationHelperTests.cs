@@ -1,3 +1,4 @@
+using System.Text.Json;
 using Solvane.Engine.Localization;
 using Solvane.Engine.Runtime;
 using Solvane.Features.Employees;
@@ -112,9 +113,19 @@ public sealed class PersonNamesLocalizationHelperTests
         var ids = PersonNamesLocalizationHelper.MaleFirstNameIds.Concat(PersonNamesLocalizationHelper.FemaleFirstNameIds)
             .Concat(PersonNamesLocalizationHelper.LastNameIds).Concat(PersonNamesLocalizationHelper.CriticsNameIds)
             .Append(PersonNamesLocalizationHelper.FullNameEntryId);
+        var stars = ShippedStarIds();
         var table = system.GetTable(PersonNamesLocalizationHelper.TableReference)!;
 
-        Assert.DoesNotContain(ids, id => table.GetEntry(id) is null);
-        Assert.Equal(1 + 20 + 20 + 40 + 24, table.Entries.Count);
+        Assert.DoesNotContain(ids.Concat(stars), id => table.GetEntry(id) is null);
+        Assert.Equal(1 + 20 + 20 + 40 + 24 + stars.Count, table.Entries.Count);
+    }
+
+    /// <summary>The shipped stars' ids, which are their person-name keys.</summary>
+    private static List<string> ShippedStarIds()
+    {
+        var path = Path.Combine(TestGameHost.GameAssetsDirectory, "settings", "ActorsSettingsInstaller.json");
+        using var json = JsonDocument.Parse(File.ReadAllText(path), new JsonDocumentOptions { CommentHandling = JsonCommentHandling.Skip });
+        return json.RootElement.GetProperty("NamedActorsConfig").GetProperty("NamedActors").EnumerateArray()
+            .Select(star => star.GetProperty("ActorId").GetString()!).ToList();
     }
 }

@@ -14,11 +14,7 @@ public sealed class EmployeesInstaller : FeatureInstaller
         BindService<EmployeesService>();
         BindService<EmployeesSalaryService>();
         BindService<EmployeesHiringService>();
-        // One creator, found both as the feature's participant creator and as itself.
-        Container.Bind<CompanyParticipantCreator<EmployeesModel>, EmployeesModelCreator>().AsSingle().NonLazy();
-        Container.Bind<EmployeesModelCreator>()
-            .FromFactory(r => (EmployeesModelCreator)r.Resolve<CompanyParticipantCreator<EmployeesModel>>())
-            .AsSingle();
+        BindCreator<EmployeesModel, EmployeesModelCreator>();
         DeclareSignal<EmployeeActionStartedSignal>();
         DeclareSignal<EmployeeActionCompletedSignal>();
         DeclareSignal<EmployeesSalarySignal>();

@@ -260,11 +260,7 @@ public sealed class EmployeesService : IGameSaveParticipant, IGameService, IInit
         _signalBus.Fire(new EmployeeActionCompletedSignal(specialization, action));
     }
 
-    private int DeviatedValue(int target, int deviationPercent)
-    {
-        var deviation = _random.Range(-deviationPercent, deviationPercent + 1);
-        return target + target * deviation / 100;
-    }
+    private int DeviatedValue(int target, int deviationPercent) => RandomDeviation.DeviatedValue(_random, target, deviationPercent);
 
     private void GainLevels(EmployeeSpecialization specialization, Func<LevelModel, AddExperienceResult> apply)
     {

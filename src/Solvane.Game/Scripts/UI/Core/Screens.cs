@@ -6,6 +6,7 @@ public static class Screens
     public const string MainMenu = nameof(MainMenu);
     public const string TestScreen = nameof(TestScreen);
     public const string TestUnfreezeScreen = nameof(TestUnfreezeScreen);
+    public const string TestActorCard = nameof(TestActorCard);
     public const string Toast = nameof(Toast);
     public const string ImageToast = nameof(ImageToast);
     public const string TextApplyDialogueToast = nameof(TextApplyDialogueToast);

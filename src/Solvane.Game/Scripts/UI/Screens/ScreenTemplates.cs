@@ -6,6 +6,7 @@ using Solvane.UI.Screens.InfinityToast;
 using Solvane.UI.Screens.LoadGame;
 using Solvane.UI.Screens.MainMenu;
 using Solvane.UI.Screens.Settings;
+using Solvane.UI.Screens.TestActorCard;
 using Solvane.UI.Screens.TestBase;
 using Solvane.UI.Screens.Toast;
 
@@ -21,6 +22,7 @@ public static class ScreenTemplates
         new ToastTemplate(resources, ToastLook.Question),
         new InfinityToastTemplate(resources),
         new TestBaseScreenTemplate(),
+        new TestActorCardTemplate(resources),
         new MainMenuTemplate(resources),
         new LoadGameTemplate(resources),
         new CreateCompanyTemplate(resources),

@@ -14,17 +14,13 @@ namespace Solvane.UI.MonoUtils.EmployeeCard;
 /// </summary>
 public sealed class EmployeeCard : Component
 {
-    private readonly Func<EmployeeSkinLayersConfig?, TextureHandle> _createPortrait;
-    private readonly Action<TextureHandle> _releasePortrait;
-    private TextureHandle _portrait;
-    private bool _hasPortrait;
+    private readonly CardPortrait _portrait;
 
     /// <param name="createPortrait">Renders a look into a new texture the card then owns.</param>
     /// <param name="releasePortrait">Frees a texture made by <paramref name="createPortrait"/>.</param>
     public EmployeeCard(Func<EmployeeSkinLayersConfig?, TextureHandle> createPortrait, Action<TextureHandle> releasePortrait)
     {
-        _createPortrait = createPortrait;
-        _releasePortrait = releasePortrait;
+        _portrait = new CardPortrait(() => AvatarRawImage!, createPortrait, releasePortrait);
     }
 
     public required UITextUpdater Name { get; init; }
@@ -65,23 +61,11 @@ public sealed class EmployeeCard : Component
         foreach (var o in EmployeesStats)
             o.SetActive(!isProducer);
 
-        ReleasePortrait();
-        _portrait = _createPortrait(employeeSkinConfig);
-        _hasPortrait = true;
-        AvatarRawImage.Texture = _portrait;
+        _portrait.Show(employeeSkinConfig);
         SharedLocalizationHelper.FormatAs_Default_Money(SalaryValueLse, salary, EmojiType.MoneyBlue);
     }
 
-    protected override void OnDestroy() => ReleasePortrait();
-
-    private void ReleasePortrait()
-    {
-        if (!_hasPortrait)
-            return;
-        _hasPortrait = false;
-        AvatarRawImage.Texture = default;
-        _releasePortrait(_portrait);
-    }
+    protected override void OnDestroy() => _portrait.Release();
 
     private static string Text(int value) => value.ToString(CultureInfo.InvariantCulture);
 }

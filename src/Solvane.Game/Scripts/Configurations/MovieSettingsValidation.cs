@@ -1,0 +1,71 @@
+using Solvane.Engine.Settings;
+using Solvane.Features.Movie;
+using Solvane.Features.Movie.Audience;
+using Solvane.Features.Movie.GenreThemeCombination;
+using Solvane.Features.Movie.ScenarioCards;
+using Solvane.Features.Movie.Themes;
+
+namespace Solvane.Configurations;
+
+/// <summary>
+/// What the movie settings must hold for every lookup of a movie to find its value: a row of every genre for each
+/// catalogue theme and card, a value of every screenplay part for each card, and every genre-audience pair. The
+/// lookups read a missing value as neutral, which would hide a gap in the data, so a gap stops start-up instead.
+/// </summary>
+public static class MovieSettingsValidation
+{
+    /// <param name="fail">Makes the error for a field (its path in the asset) and what is wrong with it.</param>
+    public static void Check(
+        MovieThemesConfig themes,
+        MovieScenarioCardsConfig cards,
+        MovieGenreThemeCompatibilityConfig genreThemes,
+        MovieScenarioCardsCompatibilityConfig cardGenres,
+        MovieScenarioCardStageCompatibilityConfig cardStages,
+        MovieGenreAudienceCompatibilityConfig genreAudiences,
+        Func<string, string, SettingsAssetException> fail)
+    {
+        var themeIds = CheckCatalogue(themes.Themes, "ThemesConfig.Themes", fail);
+        var cardIds = CheckCatalogue(cards.ScenarioCards, "ScenarioCardsConfig.ScenarioCards", fail);
+        foreach (var theme in themeIds)
+        {
+            var path = $"GenreThemeCompatibilityConfig.GenresCompatibility[{theme}]";
+            CheckRow(genreThemes.GenresCompatibility?.GetValueOrDefault(theme)?.Values, path, "theme", fail);
+        }
+
+        foreach (var card in cardIds)
+        {
+            CheckRow(cardGenres.GenresCompatibility?.GetValueOrDefault(card)?.Values,
+                $"ScenarioCardsCompatibilityConfig.GenresCompatibility[{card}]", "card", fail);
+            CheckRow(cardStages.ScenarioCardsCompatibility?.GetValueOrDefault(card)?.Values,
+                $"ScenarioCardStageCompatibilityConfig.ScenarioCardsCompatibility[{card}]", "card", fail);
+        }
+
+        foreach (var genre in Enum.GetValues<MovieGenre>())
+            CheckRow(genreAudiences.Values?.GetValueOrDefault(genre)?.Values, $"GenreAudienceCompatibilityConfig.Values[{genre}]", "genre", fail);
+    }
+
+    private static List<string> CheckCatalogue(List<string>? ids, string path, Func<string, string, SettingsAssetException> fail)
+    {
+        if (ids is not { Count: > 0 })
+            throw fail(path, "is empty; a new company needs something to make movies from");
+        for (var i = 0; i < ids.Count; i++)
+        {
+            if (string.IsNullOrWhiteSpace(ids[i]))
+                throw fail($"{path}[{i}]", "is blank");
+        }
+
+        return ids;
+    }
+
+    private static void CheckRow<TKey>(Dictionary<TKey, int>? values, string path, string what, Func<string, string, SettingsAssetException> fail)
+        where TKey : struct, Enum
+    {
+        if (values is null)
+            throw fail(path, $"is missing; every {what} of the catalogue needs its row");
+        foreach (var key in Enum.GetValues<TKey>())
+        {
+            if (!values.ContainsKey(key))
+                throw fail(path, $"has no value for {key}");
+        }
+    }
+}

@@ -1,0 +1,91 @@
+using System.Reflection;
+using Solvane.Engine.Settings;
+
+namespace Solvane.Tools.Import;
+
+/// <summary>
+/// Runs import operations against the game's assets: the settings assets in "settings/" and the tables in "tables/".
+/// An operation reads its asset, takes the table its table field names, builds the target from the rows and, only
+/// when every row was taken, writes the target back into the asset's text, leaving the rest of the file as it was.
+/// A failed import changes nothing.
+/// </summary>
+public sealed class TableImporter
+{
+    public const string SettingsFolder = "settings";
+    public const string TablesFolder = "tables";
+
+    private const BindingFlags InstanceFields = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic;
+
+    private readonly string _assetsDirectory;
+
+    public TableImporter(string assetsDirectory)
+    {
+        _assetsDirectory = assetsDirectory;
+    }
+
+    /// <summary>Imports the operation's table; true when the asset's text changed.</summary>
+    public bool Run(ITableImport operation, Action<string> warn)
+    {
+        var settings = Path.Combine(_assetsDirectory, SettingsFolder);
+        var loader = new SettingsAssetLoader(settings);
+        var assetName = operation.InstallerType.Name;
+        var assetPath = loader.PathOf(assetName);
+        var installer = Activator.CreateInstance(operation.InstallerType, loader)
+            ?? throw new ImportException($"{operation.InstallerType} cannot be made.");
+        try
+        {
+            loader.Populate(installer, assetName);
+        }
+        catch (SettingsAssetException e)
+        {
+            throw new ImportException(e.Message, e);
+        }
+
+        var tablePath = TablePath(assetPath, operation.SourceField, ReadField(installer, operation.SourceField) as string);
+        var working = operation.Build(ReadPath(installer, operation.TargetPath), tablePath, warn);
+        var text = File.ReadAllText(assetPath);
+        var updated = SettingsJsonText.ReplaceValue(text, operation.TargetPath.Split('.'), (indent, column) => SettingsAssetWriter.Write(working, indent, column));
+        if (updated == text)
+            return false;
+        File.WriteAllText(assetPath, updated);
+        return true;
+    }
+
+    /// <summary>The table a field names: a plain file name in the tables folder, never a path that leads elsewhere.</summary>
+    private string TablePath(string assetPath, string field, string? name)
+    {
+        if (string.IsNullOrWhiteSpace(name))
+            throw new ImportException($"{assetPath}: {field} names no table.");
+        if (name != Path.GetFileName(name) || name is "." or ".." || name.IndexOfAny(Path.GetInvalidFileNameChars()) >= 0)
+            throw new ImportException($"{assetPath}: {field} must name a file of assets/{TablesFolder}, not '{name}'.");
+        var path = Path.Combine(_assetsDirectory, TablesFolder, name);
+        if (!File.Exists(path))
+            throw new ImportException($"{assetPath}: {field} names '{name}', which is not in assets/{TablesFolder}.");
+        return path;
+    }
+
+    /// <summary>The value at the end of a field path; null where a record on the way is unset.</summary>
+    private static object? ReadPath(object root, string path)
+    {
+        object? current = root;
+        foreach (var name in path.Split('.'))
+        {
+            if (current is null)
+                return null;
+            current = ReadField(current, name);
+        }
+
+        return current;
+    }
+
+    private static object? ReadField(object owner, string name)
+    {
+        for (var type = owner.GetType(); type is not null; type = type.BaseType)
+        {
+            if (type.GetField(name, InstanceFields | BindingFlags.DeclaredOnly) is { } field)
+                return field.GetValue(owner);
+        }
+
+        throw new InvalidOperationException($"{owner.GetType().Name} has no field {name}.");
+    }
+}

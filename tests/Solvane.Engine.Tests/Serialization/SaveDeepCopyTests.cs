@@ -1,0 +1,117 @@
+using System.Collections;
+using System.Reflection;
+using Solvane.Engine.Serialization;
+using static Solvane.Engine.Tests.Serialization.SaveFixtures;
+
+namespace Solvane.Engine.Tests.Serialization;
+
+/// <summary>The direct deep copy against the save round trip it stands in for: the same graph, the same refusals.</summary>
+public sealed class SaveDeepCopyTests
+{
+    private readonly BinarySaveSerializer _serializer = new();
+
+    public static TheoryData<object> Graphs() => new()
+    {
+        Common(),
+        Full(),
+        new Box<List<Contribution?>> { Item = [] },
+        new GameSaveCollection<Contribution>(),
+        new Dictionary<string, Contribution?> { ["one"] = null },
+        "a root string",
+    };
+
+    [Theory]
+    [MemberData(nameof(Graphs))]
+    public void The_copy_is_what_a_save_reads_back_and_shares_no_object_with_the_original(object original)
+    {
+        var copy = _serializer.DeepCopy(original);
+
+        GraphAssert.Equivalent(_serializer.RoundTripCopy(original), copy);
+        GraphAssert.Equivalent(original, copy);
+        if (original is not string)
+            Assert.Empty(SharedObjects(original, copy));
+    }
+
+    [Fact]
+    public void An_enumeration_in_an_object_slot_comes_back_as_its_number_as_a_save_reads_it()
+    {
+        var original = new Holder { Item = Genre.Comedy };
+
+        Assert.Equal(_serializer.RoundTripCopy(original).Item, _serializer.DeepCopy(original).Item);
+        Assert.IsType<int>(_serializer.DeepCopy(original).Item);
+    }
+
+    public static TheoryData<object> Refused()
+    {
+        var loop = new Node { Id = 1 };
+        loop.Next = new Node { Id = 2, Next = loop };
+        var deep = new Node();
+        for (var i = 0; i < 80; i++)
+            deep = new Node { Id = i, Next = deep };
+        return new TheoryData<object>
+        {
+            loop,
+            deep,
+            // Nothing of the root's reach names a decoy, so no save of a holder may hold one.
+            new Holder { Item = new Decoy { Value = 1 } },
+            new Holder { Item = new object() },
+            new Box<Action> { Item = () => { } },
+        };
+    }
+
+    [Theory]
+    [MemberData(nameof(Refused))]
+    public void What_a_save_would_refuse_the_copy_refuses_too(object original)
+    {
+        Assert.Throws<SaveFormatException>(() => _serializer.RoundTripCopy(original));
+        Assert.Throws<SaveFormatException>(() => _serializer.DeepCopy(original));
+    }
+
+    /// <summary>Objects (other than strings) reachable from both graphs.</summary>
+    private static List<object> SharedObjects(object original, object copy)
+    {
+        var inOriginal = Reachable(original);
+        return Reachable(copy).Where(o => o is not string && inOriginal.Contains(o)).ToList();
+    }
+
+    private static HashSet<object> Reachable(object root)
+    {
+        var seen = new HashSet<object>(ReferenceEqualityComparer.Instance);
+        var pending = new Stack<object>([root]);
+        while (pending.TryPop(out var item))
+        {
+            var type = item.GetType();
+            if (type.IsValueType || !seen.Add(item))
+                continue;
+            if (item is IDictionary dictionary)
+            {
+                foreach (DictionaryEntry entry in dictionary)
+                {
+                    if (entry.Value is not null)
+                        pending.Push(entry.Value);
+                }
+            }
+            else if (item is IEnumerable items and not string)
+            {
+                foreach (var element in items)
+                {
+                    if (element is not null)
+                        pending.Push(element);
+                }
+            }
+
+            for (var current = type; current is not null && current != typeof(object); current = current.BaseType)
+            {
+                if (current.Assembly == typeof(object).Assembly)
+                    continue;
+                foreach (var field in current.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly))
+                {
+                    if (field.GetValue(item) is { } value)
+                        pending.Push(value);
+                }
+            }
+        }
+
+        return seen;
+    }
+}

@@ -1,0 +1,161 @@
+using Solvane.Configurations;
+using Solvane.Engine.Settings;
+using Solvane.Features.Actors;
+using Solvane.Features.Employees;
+using Solvane.Features.Movie;
+using Solvane.Features.Movie.GenreThemeCombination;
+using Solvane.Tools.Import;
+using Solvane.Tools.Import.Operations;
+
+namespace Solvane.Game.Tests.Tools;
+
+/// <summary>The tuning-table import: the shipped tables, its parse rules, its targets, its refusals. The command writes to the console.</summary>
+[Collection(ProcessWideCollection.Name)]
+public sealed class TableImportTests : IDisposable
+{
+    private readonly string _assets = Path.Combine(Path.GetTempPath(), "solvane-tests", Guid.NewGuid().ToString("N"));
+    private readonly List<string> _warnings = [];
+
+    public TableImportTests()
+    {
+        foreach (var folder in new[] { TableImporter.SettingsFolder, TableImporter.TablesFolder })
+        {
+            Directory.CreateDirectory(Path.Combine(_assets, folder));
+            foreach (var file in Directory.GetFiles(Path.Combine(TestGameHost.GameAssetsDirectory, folder)))
+                File.Copy(file, Path.Combine(_assets, folder, Path.GetFileName(file)));
+        }
+    }
+
+    public void Dispose() => Directory.Delete(_assets, recursive: true);
+
+    [Fact]
+    public void Importing_the_shipped_tables_again_leaves_the_shipped_settings_as_they_are()
+    {
+        var importer = new TableImporter(_assets);
+
+        var changed = ImportOperations.All.Where(o => importer.Run(o, _warnings.Add)).Select(o => o.Name).ToList();
+
+        Assert.Empty(changed);
+        Assert.Empty(_warnings);
+        foreach (var file in Directory.GetFiles(Path.Combine(TestGameHost.GameAssetsDirectory, TableImporter.SettingsFolder)))
+            Assert.Equal(File.ReadAllText(file), File.ReadAllText(Path.Combine(_assets, TableImporter.SettingsFolder, Path.GetFileName(file))));
+    }
+
+    [Theory]
+    [InlineData("ActorLevel,Hype,Speed,Mastery,Research,Salary\n1,2,2,3,1,0\n2,3,6,8,3,0\n2,4,6,8,3,0\n", "line 4", "the key 2 is repeated")]
+    [InlineData("ActorLevel,Hype,Speed,Mastery,Research,Salary\n1,2,2,3,1,0\n2,three,6,8,3,0\n", "line 3", "the Hype cell 'three' is not a whole number")]
+    [InlineData("ActorLevel,Hype,Speed\n1,2\n", "line 2", "not valid CSV")]
+    public void A_bad_row_stops_the_import_naming_its_line_and_leaves_the_asset_as_it_was(string table, string line, string problem)
+    {
+        Table("actors_level_characteristics.csv", table);
+        var before = Asset(nameof(ActorsSettingsInstaller));
+
+        var error = Assert.Throws<ImportException>(() => Run(new ImportActorsLevelCharacteristics()));
+
+        Assert.Contains("actors_level_characteristics.csv, " + line, error.Message);
+        Assert.Contains(problem, error.Message);
+        Assert.Equal(before, Asset(nameof(ActorsSettingsInstaller)));
+    }
+
+    [Fact]
+    public void A_kept_target_takes_the_rows_over_its_entries_in_place_and_keeps_the_others_and_the_notes_beside_it()
+    {
+        var asset = Asset(nameof(MovieSettingsInstaller)).Replace(
+            "\"GenresCompatibility\": {\n      \"heist\"",
+            "\"GenresCompatibility\": {\n      \"retired\": { \"Values\": { \"Action\": 1 } },\n      \"heist\"");
+        File.WriteAllText(AssetPath(nameof(MovieSettingsInstaller)), asset);
+        Table("genre_theme_compatibility.csv", "ThemeId;Action;Horror;Comedy;SciFi;Drama;Adventures\nheist;-2;0;0;0;0;0\nbrand_new;1;1;1;1;1;1\nheist;-1;0;0;0;0;0\n");
+
+        Run(new ImportGenreTheme_GenreCompatibility());
+
+        var table = Load<MovieGenreThemeCompatibilityConfig>(nameof(MovieSettingsInstaller), "GenreThemeCompatibilityConfig").GenresCompatibility!;
+        Assert.Equal(["retired", "heist", "first_love"], table.Keys.Take(3));
+        Assert.Equal("brand_new", table.Keys.Last());
+        Assert.Equal(-1, table["heist"].Values![MovieGenre.Action]);
+        Assert.Contains("// Twenty themes;", Asset(nameof(MovieSettingsInstaller)));
+    }
+
+    [Fact]
+    public void A_replaced_target_holds_only_the_tables_rows_and_a_later_row_of_a_level_wins()
+    {
+        Table("actors_leveling.csv", "Level,RequiredExperience\n5,300\n2,10\n5,400\n");
+
+        Run(new ImportActorsLeveling());
+
+        var leveling = Load<ActorsLevelingConfig>(nameof(ActorsSettingsInstaller), "LevelingConfig");
+        Assert.Equal(new Dictionary<int, int> { [5] = 400, [2] = 10 }, leveling.RequiredExperienceByLevel!.ExperienceByLevel);
+        Assert.Equal(5, leveling.InitLevelByEpoch!.Count);
+    }
+
+    [Fact]
+    public void A_star_row_reads_its_look_only_from_a_filled_skin_cell_and_its_gender_ignoring_case()
+    {
+        Table("named_actors.csv",
+            "ActorId,RiseYear,PeakYear,DeclineYear,Skin,Gender,Wear,Action,Horror,Comedy,SciFi,Drama,Adventures\n" +
+            "star_a,1950,1955,1960, woman_01_skin_light ,fEmAlE,  ,1,2,3,4,5,6\n" +
+            "star_b,1960,1965,1970,,Female,woman_01_wear,0,0,0,0,0,0\n" +
+            "star_c,1960,1965,1970,man_01_skin_light,robot,man_01_wear,0,0,0,0,0,0\n");
+
+        Run(new ImportNamedActors());
+
+        var stars = Load<NamedActorsConfig>(nameof(ActorsSettingsInstaller), "NamedActorsConfig").NamedActors!;
+        Assert.Equal(("woman_01_skin_light", null, EmployeeGender.Female), (stars[0].Skin!.SkinId, stars[0].Skin!.WearId, stars[0].Gender));
+        Assert.Equal([1, 2, 3, 4, 5, 6], stars[0].MovieGenreSkills!.Select(s => s.Skill));
+        Assert.Equal(Enum.GetValues<MovieGenre>(), stars[0].MovieGenreSkills!.Select(s => s.Genre));
+        Assert.Null(stars[1].Skin);
+        Assert.Equal(EmployeeGender.Male, stars[2].Gender);
+    }
+
+    [Fact]
+    public void A_target_missing_from_the_asset_is_written_with_the_records_on_its_way()
+    {
+        var asset = Asset(nameof(ActorsSettingsInstaller));
+        var start = asset.IndexOf("  \"NamedActorsConfig\"", StringComparison.Ordinal);
+        File.WriteAllText(AssetPath(nameof(ActorsSettingsInstaller)), asset[..start].TrimEnd().TrimEnd(',') + "\n}\n");
+
+        Run(new ImportNamedActors());
+
+        Assert.Equal(14, Load<NamedActorsConfig>(nameof(ActorsSettingsInstaller), "NamedActorsConfig").NamedActors!.Count);
+    }
+
+    [Theory]
+    [InlineData("../settings/GameSettingsInstaller.json")]
+    [InlineData("")]
+    [InlineData("not_there.csv")]
+    public void A_table_field_must_name_a_table_of_the_tables_folder(string name)
+    {
+        File.WriteAllText(AssetPath(nameof(EmployeesSettingsInstaller)),
+            Asset(nameof(EmployeesSettingsInstaller)).Replace("\"employees_leveling.csv\"", System.Text.Json.JsonSerializer.Serialize(name)));
+
+        var error = Assert.Throws<ImportException>(() => Run(new ImportEmployeesLeveling()));
+
+        Assert.Contains("EmployeesLevelingCsv", error.Message);
+    }
+
+    [Fact]
+    public void The_command_runs_the_operations_named_and_refuses_an_unknown_one()
+    {
+        Assert.Equal(2, ImportTool.Run(["--assets", _assets, "ImportNothing"]));
+        Assert.Equal(0, ImportTool.Run(["--assets", _assets, nameof(ImportEmployeesLeveling)]));
+        Table("employees_leveling.csv", "Level,RequiredExperience\n2,x\n");
+        Assert.Equal(1, ImportTool.Run(["--assets", _assets]));
+    }
+
+    private void Run(ITableImport operation) => new TableImporter(_assets).Run(operation, _warnings.Add);
+
+    private void Table(string name, string text) => File.WriteAllText(Path.Combine(_assets, TableImporter.TablesFolder, name), text);
+
+    private string AssetPath(string installer) => Path.Combine(_assets, TableImporter.SettingsFolder, installer + ".json");
+
+    private string Asset(string installer) => File.ReadAllText(AssetPath(installer));
+
+    /// <summary>One record of the asset, read back as the game reads it.</summary>
+    private T Load<T>(string installer, string field)
+        where T : class
+    {
+        var loader = new SettingsAssetLoader(Path.Combine(_assets, TableImporter.SettingsFolder));
+        var target = Activator.CreateInstance(typeof(MovieSettingsInstaller).Assembly.GetType("Solvane.Configurations." + installer)!, loader)!;
+        loader.Populate(target, installer);
+        return (T)target.GetType().GetField(field, System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.NonPublic)!.GetValue(target)!;
+    }
+}
