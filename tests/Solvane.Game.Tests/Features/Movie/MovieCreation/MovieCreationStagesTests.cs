@@ -56,8 +56,8 @@ public sealed class MovieCreationStagesTests : IDisposable
     [InlineData(null, "first_love", true, 150000, false)]
     [InlineData("Dawn", "", true, 150000, false)]
     [InlineData("Dawn", "first_love", false, 150000, false)]
-    [InlineData("Dawn", "first_love", true, -169999, true)]
-    [InlineData("Dawn", "first_love", true, -170000, false)]
+    [InlineData("Dawn", "first_love", true, -179999, true)]
+    [InlineData("Dawn", "first_love", true, -180000, false)]
     public void A_concept_completes_with_a_name_a_theme_and_a_genre_while_its_cost_keeps_the_company_above_the_bankruptcy_line(
         string? name, string theme, bool hasGenre, long money, bool completes)
     {
@@ -126,14 +126,14 @@ public sealed class MovieCreationStagesTests : IDisposable
         Assert.False(Scenario.TryComplete());
 
         Movie.GetScenarioStageCard(MovieScenarioStage.Development).CardId = "betrayal";
-        _game.SetMoney(-170000);
+        _game.SetMoney(-180000);
         Assert.False(Scenario.CanComplete());
-        _game.SetMoney(-169999);
+        _game.SetMoney(-179999);
         Assert.True(Scenario.TryComplete());
 
         Assert.Equal(MovieStage.Actors, Creation.CurrentMovie.CurrentValue!.ProductionStage);
         _analytics.Single(AnalyticsEvents.MovieScenarioCompleted);
-        Assert.Equal(-169999, Money);
+        Assert.Equal(-179999, Money);
     }
 
     [Fact]
@@ -226,8 +226,8 @@ public sealed class MovieCreationStagesTests : IDisposable
 
         Assert.True(Cast.TryComplete());
 
-        Assert.Equal(150000 - 90000 - fees, Money);
-        Assert.Equal(90000 + fees, Movie.Costs);
+        Assert.Equal(150000 - 60000 - fees, Money);
+        Assert.Equal(60000 + fees, Movie.Costs);
         Assert.Equal(100, Movie.Hype);
         Assert.Equal(MovieStage.ConceptProduction, Creation.CurrentMovie.CurrentValue!.ProductionStage);
         var end = Assert.Single(_game.Resolve<TimelineService>().GetEvents(MovieCreationTimelineEventsSignals.OnConceptProductionFinished)!);
@@ -275,7 +275,7 @@ public sealed class MovieCreationStagesTests : IDisposable
         var actor = _maker.View.ActiveActors[0];
         Movie.Actors = [actor.Id!, new SerializedGuid(Guid.Empty), new SerializedGuid(Guid.NewGuid())];
 
-        Assert.Equal(90000 + Creation.GetActorFee(actor), Creation.GetMovieCost());
+        Assert.Equal(60000 + Creation.GetActorFee(actor), Creation.GetMovieCost());
         _game.Resolve<MovieCreationScaleConfig>().BaseCostByScale!.Remove(MovieScale.Medium);
         Assert.Equal(MovieCreationService.DefaultBaseCost + Creation.GetActorFee(actor), Creation.GetMovieCost());
     }
@@ -288,13 +288,13 @@ public sealed class MovieCreationStagesTests : IDisposable
 
         Scenario.Decline();
 
-        Assert.Equal(150000 - 15000, Money);
+        Assert.Equal(150000 - 10000, Money);
         Assert.Null(Creation.CurrentMovie.CurrentValue);
         Assert.Empty(_game.Resolve<MovieService>().CurrentMoviesHistory.CurrentValue!.Movies!);
         var cancelled = _analytics.Single(AnalyticsEvents.MovieCancelled);
-        Assert.Equal(("scenario", 15000L, AnalyticsFormat.Id(id)), (cancelled["stage"], cancelled["fine"], cancelled["movie_id"]));
+        Assert.Equal(("scenario", 10000L, AnalyticsFormat.Id(id)), (cancelled["stage"], cancelled["fine"], cancelled["movie_id"]));
         Scenario.Decline();
-        Assert.Equal(150000 - 15000, Money);
+        Assert.Equal(150000 - 10000, Money);
     }
 
     [Fact]
