@@ -34,6 +34,7 @@ public sealed class MovieCreationMasteryPointsAccrualService : IFixedTickable, I
     private readonly IRandomSource _random;
     private readonly EngineTime _time;
     private readonly List<Contributor> _expected = new(16);
+    private readonly Crew _crew = new();
     private float _previousWeekProgress;
     private bool _wasProductionActive;
     private bool _enabled;
@@ -145,9 +146,9 @@ public sealed class MovieCreationMasteryPointsAccrualService : IFixedTickable, I
         if (creation.MovieStageFocusProgress?.StagePoints is not { Count: > 0 })
             return;
 
-        var staff = _employeesService.CurrentEmployees.CurrentValue;
+        _crew.Refresh(movie, _employeesService.CurrentEmployees.CurrentValue, _actorsService);
         var entries = creation.MasteryPointsAccrualProgress ??= [];
-        Synchronise(creation, staff, entries);
+        Synchronise(creation, entries);
 
         var length = PassLength(movie);
         var focus = GetFocusStage(creation.MovieStageFocusProgress, ProgressPercent(creation, length))!.Value;
@@ -155,7 +156,7 @@ public sealed class MovieCreationMasteryPointsAccrualService : IFixedTickable, I
         foreach (var entry in entries)
         {
             if (entry.EmployeeSpecialization == EmployeeSpecialization.Producer && entry.Stage != focus)
-                paid |= Flush(creation, staff, entry);
+                paid |= Flush(creation, entry);
         }
 
         if (paid)
@@ -168,7 +169,7 @@ public sealed class MovieCreationMasteryPointsAccrualService : IFixedTickable, I
         if (weekDelta > 0f)
         {
             var secondsPerWeek = _time.FixedDeltaTime / delta;
-            Accrue(creation, staff, entries, focus, weekDelta, weekDelta * secondsPerWeek, remaining * secondsPerWeek);
+            Accrue(creation, entries, focus, weekDelta, weekDelta * secondsPerWeek, remaining * secondsPerWeek);
             creation.ProductionStageProgressWeeks += weekDelta;
         }
 
@@ -183,18 +184,6 @@ public sealed class MovieCreationMasteryPointsAccrualService : IFixedTickable, I
     private static float ProgressPercent(MovieCreationModel creation, int length) =>
         length <= 0 ? PercentMultiplier : Math.Clamp(creation.ProductionStageProgressWeeks / length * PercentMultiplier, 0f, PercentMultiplier);
 
-    private static int FilledSlots(MovieModel movie)
-    {
-        var filled = 0;
-        foreach (var slot in movie.Actors ?? [])
-        {
-            if (slot is { } id && id.Value != Guid.Empty)
-                filled++;
-        }
-
-        return filled;
-    }
-
     private static bool IsSame(MovieMasteryPointsAccrualProgress entry, in Contributor contributor) =>
         entry.Stage == contributor.Stage && entry.EmployeeSpecialization == contributor.Post &&
         (contributor.Post is not null || (entry.ActorId?.Value ?? Guid.Empty) == contributor.Actor);
@@ -205,7 +194,7 @@ public sealed class MovieCreationMasteryPointsAccrualService : IFixedTickable, I
     /// Makes the entries match the contributors now expected: those no longer expected (and any repeat of one
     /// identity) are paid out and removed, the new ones appended empty.
     /// </summary>
-    private void Synchronise(MovieCreationModel creation, EmployeesModel? staff, List<MovieMasteryPointsAccrualProgress> entries)
+    private void Synchronise(MovieCreationModel creation, List<MovieMasteryPointsAccrualProgress> entries)
     {
         BuildExpected(creation.Movie!);
         var changed = false;
@@ -215,7 +204,7 @@ public sealed class MovieCreationMasteryPointsAccrualService : IFixedTickable, I
             if (entry is not null && IsExpected(entry) && !HasEarlierTwin(entries, i))
                 continue;
             if (entry is not null)
-                Flush(creation, staff, entry);
+                Flush(creation, entry);
             entries.RemoveAt(i);
             changed = true;
         }
@@ -297,30 +286,28 @@ public sealed class MovieCreationMasteryPointsAccrualService : IFixedTickable, I
 
     private void Accrue(
         MovieCreationModel creation,
-        EmployeesModel? staff,
         List<MovieMasteryPointsAccrualProgress> entries,
         MovieProductionStage focus,
         float weekDelta,
         float secondsDelta,
         float remainingSeconds)
     {
-        var movie = creation.Movie!;
-        var filled = FilledSlots(movie);
+        var filled = _crew.Filled;
         var paid = false;
         foreach (var entry in entries)
         {
-            var rate = MasteryRate(movie, staff, entry, focus, filled);
+            var rate = MasteryRate(entry, focus, filled);
             if (rate > 0f)
             {
                 entry.GeneratedPoints += rate * weekDelta;
-                paid |= TryTimedPayout(creation, staff, entry, focus, secondsDelta, remainingSeconds, research: false);
+                paid |= TryTimedPayout(creation, entry, focus, secondsDelta, remainingSeconds, research: false);
             }
 
-            var researchRate = ResearchRate(movie, staff, entry, focus, filled);
+            var researchRate = ResearchRate(entry, focus, filled);
             if (researchRate > 0f)
             {
                 entry.GeneratedResearchPoints += researchRate * weekDelta;
-                paid |= TryTimedPayout(creation, staff, entry, focus, secondsDelta, remainingSeconds, research: true);
+                paid |= TryTimedPayout(creation, entry, focus, secondsDelta, remainingSeconds, research: true);
             }
         }
 
@@ -330,7 +317,6 @@ public sealed class MovieCreationMasteryPointsAccrualService : IFixedTickable, I
 
     private bool TryTimedPayout(
         MovieCreationModel creation,
-        EmployeesModel? staff,
         MovieMasteryPointsAccrualProgress entry,
         MovieProductionStage focus,
         float secondsDelta,
@@ -366,7 +352,7 @@ public sealed class MovieCreationMasteryPointsAccrualService : IFixedTickable, I
         else
         {
             entry.GeneratedPoints -= points;
-            PayMastery(creation, staff, entry, points, focus);
+            PayMastery(creation, entry, points, focus);
         }
 
         return true;
@@ -397,14 +383,14 @@ public sealed class MovieCreationMasteryPointsAccrualService : IFixedTickable, I
 
     private void FlushAll(MovieCreationModel creation)
     {
-        if (creation.MasteryPointsAccrualProgress is not { } entries)
+        if (creation.MasteryPointsAccrualProgress is not { } entries || creation.Movie is not { } movie)
             return;
-        var staff = _employeesService.CurrentEmployees.CurrentValue;
+        _crew.Refresh(movie, _employeesService.CurrentEmployees.CurrentValue, _actorsService);
         var paid = false;
         foreach (var entry in entries)
         {
             if (entry is not null)
-                paid |= Flush(creation, staff, entry);
+                paid |= Flush(creation, entry);
         }
 
         if (paid)
@@ -412,7 +398,7 @@ public sealed class MovieCreationMasteryPointsAccrualService : IFixedTickable, I
     }
 
     /// <summary>Pays everything the entry holds, rounded halves to even, and clears it; true when something was paid.</summary>
-    private bool Flush(MovieCreationModel creation, EmployeesModel? staff, MovieMasteryPointsAccrualProgress entry)
+    private bool Flush(MovieCreationModel creation, MovieMasteryPointsAccrualProgress entry)
     {
         var mastery = (int)MathF.Round(entry.GeneratedPoints, MidpointRounding.ToEven);
         var research = (int)MathF.Round(entry.GeneratedResearchPoints, MidpointRounding.ToEven);
@@ -423,17 +409,16 @@ public sealed class MovieCreationMasteryPointsAccrualService : IFixedTickable, I
         entry.IsPointsAccrualDeferredUntilProductionEnd = false;
         entry.IsResearchPointsAccrualDeferredUntilProductionEnd = false;
         if (mastery > 0 && creation.Movie is not null)
-            PayMastery(creation, staff, entry, mastery, entry.Stage);
+            PayMastery(creation, entry, mastery, entry.Stage);
         if (research > 0)
             PayResearch(entry, research);
         return mastery > 0 || research > 0;
     }
 
-    private void PayMastery(MovieCreationModel creation, EmployeesModel? staff, MovieMasteryPointsAccrualProgress entry, int points, MovieProductionStage focus)
+    private void PayMastery(MovieCreationModel creation, MovieMasteryPointsAccrualProgress entry, int points, MovieProductionStage focus)
     {
-        var movie = creation.Movie!;
-        var filled = FilledSlots(movie);
-        var chance = DoubleChance(movie, staff, entry, focus, filled);
+        var filled = _crew.Filled;
+        var chance = DoubleChance(entry, focus, filled);
         var crit = chance > 0f && _random.Value < chance;
         if (crit)
             points *= 2;
@@ -466,56 +451,56 @@ public sealed class MovieCreationMasteryPointsAccrualService : IFixedTickable, I
         }
     }
 
-    private float MasteryRate(MovieModel movie, EmployeesModel? staff, MovieMasteryPointsAccrualProgress entry, MovieProductionStage focus, int filled) =>
-        Rate(movie, staff, entry, focus, filled, research: false);
+    private float MasteryRate(MovieMasteryPointsAccrualProgress entry, MovieProductionStage focus, int filled) =>
+        Rate(entry, focus, filled, research: false);
 
-    private float ResearchRate(MovieModel movie, EmployeesModel? staff, MovieMasteryPointsAccrualProgress entry, MovieProductionStage focus, int filled) =>
-        Rate(movie, staff, entry, focus, filled, research: true);
+    private float ResearchRate(MovieMasteryPointsAccrualProgress entry, MovieProductionStage focus, int filled) =>
+        Rate(entry, focus, filled, research: true);
 
     /// <summary>
     /// Points per week: the producer's share of the track's primary rate while it is in focus; an actor's own rate
     /// (the cast shares the acting rate); a post's employee's rate unless he is busy. Research counts a busy
     /// employee's research nowhere, mastery counts his speed in the producer's share.
     /// </summary>
-    private float Rate(MovieModel movie, EmployeesModel? staff, MovieMasteryPointsAccrualProgress entry, MovieProductionStage focus, int filled, bool research)
+    private float Rate(MovieMasteryPointsAccrualProgress entry, MovieProductionStage focus, int filled, bool research)
     {
         var divisor = research ? _config.ResearchToPointsDivisor : _config.SpeedToPointsDivisor;
         var castShare = _config.DivideActingPointsByActorsCount ? Math.Max(1, filled) : 1;
         if (entry.EmployeeSpecialization == EmployeeSpecialization.Producer)
         {
-            if (entry.Stage != focus || staff is null || staff.GetEmployee(EmployeeSpecialization.Producer) is not { CurrentAction: null })
+            if (entry.Stage != focus || _crew.Staff is null || _crew.Employee(EmployeeSpecialization.Producer) is not { CurrentAction: null })
                 return 0f;
-            return PrimaryRate(movie, staff, entry.Stage, divisor, castShare, research) * Math.Max(0f, staff.ProducerEffectivity / PercentMultiplier);
+            return PrimaryRate(entry.Stage, divisor, castShare, research) * Math.Max(0f, _crew.Staff.ProducerEffectivity / PercentMultiplier);
         }
 
         var efficiency = _config.GetEfficiency(entry.Stage == focus);
         if (entry.IsActor)
         {
-            return _actorsService.GetActor(entry.ActorId!.Value) is { } actor
+            return _crew.Actor(entry.ActorId!.Value) is { } actor
                 ? efficiency * (research ? actor.Research : actor.Speed) / divisor / castShare
                 : 0f;
         }
 
-        if (entry.EmployeeSpecialization is not { } post || staff?.GetEmployee(post) is not { CurrentAction: null } employee)
+        if (entry.EmployeeSpecialization is not { } post || _crew.Employee(post) is not { CurrentAction: null } employee)
             return 0f;
         return efficiency * (research ? employee.Research : employee.Speed) / divisor;
     }
 
-    private float PrimaryRate(MovieModel movie, EmployeesModel staff, MovieProductionStage track, float divisor, int castShare, bool research)
+    private float PrimaryRate(MovieProductionStage track, float divisor, int castShare, bool research)
     {
         if (track == MovieProductionStage.Acting)
         {
             var rate = 0f;
-            foreach (var slot in movie.Actors ?? [])
+            foreach (var (_, member) in _crew.Cast)
             {
-                if (slot is { } id && id.Value != Guid.Empty && _actorsService.GetActor(id.Value) is { } actor)
+                if (member is { } actor)
                     rate += (research ? actor.Research : actor.Speed) / divisor / castShare;
             }
 
             return rate;
         }
 
-        if (GetPairedPost(track) is not { } post || staff.GetEmployee(post) is not { } employee)
+        if (GetPairedPost(track) is not { } post || _crew.Employee(post) is not { } employee)
             return 0f;
         // The producer rides on the post's speed even while its holder is busy; research needs him idle.
         if (research)
@@ -524,39 +509,90 @@ public sealed class MovieCreationMasteryPointsAccrualService : IFixedTickable, I
     }
 
     /// <summary>The chance a mastery payout is doubled; above 1 every payout of the entry is.</summary>
-    private float DoubleChance(MovieModel movie, EmployeesModel? staff, MovieMasteryPointsAccrualProgress entry, MovieProductionStage focus, int filled)
+    private float DoubleChance(MovieMasteryPointsAccrualProgress entry, MovieProductionStage focus, int filled)
     {
         if (entry.EmployeeSpecialization == EmployeeSpecialization.Producer)
         {
-            if (entry.Stage != focus || staff is null)
+            if (entry.Stage != focus || _crew.Staff is null)
                 return 0f;
-            return PrimaryChance(movie, staff, entry.Stage, filled) * Math.Max(0f, staff.ProducerEffectivity / PercentMultiplier);
+            return PrimaryChance(entry.Stage, filled) * Math.Max(0f, _crew.Staff.ProducerEffectivity / PercentMultiplier);
         }
 
         if (entry.IsActor)
-            return _actorsService.GetActor(entry.ActorId!.Value) is { } actor ? Math.Clamp(actor.Mastery / MaxChanceStat, 0f, 1f) : 0f;
-        return entry.EmployeeSpecialization is { } post && staff?.GetEmployee(post) is { } employee
+            return _crew.Actor(entry.ActorId!.Value) is { } actor ? Math.Clamp(actor.Mastery / MaxChanceStat, 0f, 1f) : 0f;
+        return entry.EmployeeSpecialization is { } post && _crew.Employee(post) is { } employee
             ? Math.Clamp(employee.Mastery / MaxChanceStat, 0f, 1f)
             : 0f;
     }
 
-    private float PrimaryChance(MovieModel movie, EmployeesModel staff, MovieProductionStage track, int filled)
+    private float PrimaryChance(MovieProductionStage track, int filled)
     {
         if (track == MovieProductionStage.Acting)
         {
             var mastery = 0f;
-            foreach (var slot in movie.Actors ?? [])
+            foreach (var (_, member) in _crew.Cast)
             {
-                if (slot is { } id && id.Value != Guid.Empty && _actorsService.GetActor(id.Value) is { } actor)
+                if (member is { } actor)
                     mastery += actor.Mastery;
             }
 
             return Math.Clamp(mastery / Math.Max(1, filled) / MaxChanceStat, 0f, 1f);
         }
 
-        return GetPairedPost(track) is { } post && staff.GetEmployee(post) is { } employee
+        return GetPairedPost(track) is { } post && _crew.Employee(post) is { } employee
             ? Math.Clamp(employee.Mastery / MaxChanceStat, 0f, 1f)
             : 0f;
+    }
+
+    /// <summary>
+    /// The people of the movie as this step finds them: the staff by post and the cast actors by slot, looked up once
+    /// a step rather than once for every rate and chance.
+    /// </summary>
+    private sealed class Crew
+    {
+        private readonly EmployeeModel?[] _posts = new EmployeeModel?[Enum.GetValues<EmployeeSpecialization>().Length];
+        private readonly List<(Guid Id, ActorModel? Actor)> _cast = new(4);
+        private ActorsService? _actors;
+
+        public EmployeesModel? Staff { get; private set; }
+
+        /// <summary>The cast slots holding an actor.</summary>
+        public int Filled => _cast.Count;
+
+        public IReadOnlyList<(Guid Id, ActorModel? Actor)> Cast => _cast;
+
+        public void Refresh(MovieModel movie, EmployeesModel? staff, ActorsService actors)
+        {
+            _actors = actors;
+            Staff = staff;
+            Array.Clear(_posts);
+            foreach (var employee in staff?.Employees ?? [])
+            {
+                if (employee is not null && (int)employee.Specialization < _posts.Length && _posts[(int)employee.Specialization] is null)
+                    _posts[(int)employee.Specialization] = employee;
+            }
+
+            _cast.Clear();
+            foreach (var slot in movie.Actors ?? [])
+            {
+                if (slot is { } id && id.Value != Guid.Empty)
+                    _cast.Add((id.Value, actors.GetActor(id.Value)));
+            }
+        }
+
+        public EmployeeModel? Employee(EmployeeSpecialization post) => (int)post < _posts.Length ? _posts[(int)post] : null;
+
+        /// <summary>A cast actor, or one that has left the cast (whose entry is being paid out) from the pool.</summary>
+        public ActorModel? Actor(Guid id)
+        {
+            foreach (var (castId, actor) in _cast)
+            {
+                if (castId == id)
+                    return actor;
+            }
+
+            return _actors?.GetActor(id);
+        }
     }
 
     /// <summary>One contributor the running pass expects on a track: a post (the producer included) or a cast actor.</summary>
