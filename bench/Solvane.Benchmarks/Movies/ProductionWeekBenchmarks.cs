@@ -10,6 +10,7 @@ using Solvane.Features.Employees;
 using Solvane.Features.GameDate;
 using Solvane.Features.Movie;
 using Solvane.Features.Movie.MovieCreation;
+using Solvane.Features.Timeline;
 using Solvane.Utils;
 
 namespace Solvane.Benchmarks.Movies;
@@ -18,7 +19,9 @@ namespace Solvane.Benchmarks.Movies;
 /// One calendar week of a production pass in 2005 (the last epoch): a blockbuster with its full cast of three and
 /// level-7 staff, the pass made long enough never to end while measured. <see cref="AccrualWeek"/> is the week's 101
 /// fixed steps of the calendar and the points accrual alone; <see cref="LoopWeek"/> the game loop's frames over the
-/// week, with everything else that runs (the timeline, the week's save of every file, the screens).
+/// week, with everything else that runs (the timeline, the week's save of every file, the screens). After each week
+/// the calendar goes back to its first week and the timeline loses what the week scheduled (the quarterly salaries
+/// and upkeep), so the thousands of weeks a run takes do not grow the timeline a real game never reaches.
 /// </summary>
 [MemoryDiagnoser]
 public class ProductionWeekBenchmarks
@@ -31,6 +34,9 @@ public class ProductionWeekBenchmarks
     private GameDateService _calendar = null!;
     private MovieCreationMasteryPointsAccrualService _accrual = null!;
     private MovieCreationModel _movie = null!;
+    private TimelineService _timeline = null!;
+    private GameDateModel _start = null!;
+    private int _events;
 
     [GlobalSetup]
     public void Setup()
@@ -64,7 +70,10 @@ public class ProductionWeekBenchmarks
         _movie.Movie.Production1StageFocus = _movie.MovieStageFocusProgress;
         _calendar = project.Resolve<GameDateService>();
         _accrual = project.Resolve<MovieCreationMasteryPointsAccrualService>();
+        _timeline = project.Resolve<TimelineService>();
         AccrualWeek();
+        _start = DeepCloneUtility.DeepClone(_calendar.CurrentDate.CurrentValue!);
+        _events = _timeline.CurrentTimeline!.Events.Count;
     }
 
     [GlobalCleanup]
@@ -85,6 +94,7 @@ public class ProductionWeekBenchmarks
             _accrual.FixedTick();
         }
 
+        Rewind();
         return _movie.ProductionStageProgressWeeks;
     }
 
@@ -98,7 +108,19 @@ public class ProductionWeekBenchmarks
             _app.Loop.RunFrame(0.1f);
         }
 
+        Rewind();
         return week;
+    }
+
+    private void Rewind()
+    {
+        if (_start is null)
+            return;
+        var date = _calendar.CurrentDate.CurrentValue!;
+        (date.Year, date.Month, date.Week) = (_start.Year, _start.Month, _start.Week);
+        var events = _timeline.CurrentTimeline!.Events;
+        if (events.Count > _events)
+            events.RemoveRange(_events, events.Count - _events);
     }
 
     /// <summary>The game's assets with a company that starts in 2005 at studio level 4, rich, with no end of the game ahead.</summary>
