@@ -4,7 +4,7 @@ using Solvane.Tools.Imaging;
 
 namespace Solvane.Tools.Skins;
 
-/// <summary>Paints one part of a skin (the body layer) for the front or the back view.</summary>
+/// <summary>Paints one part of a skin (the body layer) for the front or the back view, as the pieces of its source model.</summary>
 public static class SkinPainter
 {
     private const float Line = BodyShapes.Outline;
