@@ -1,8 +1,8 @@
 using Solvane.Tools.Audio;
 using Solvane.Tools.Durability;
+using Solvane.Tools.EmployeeCreator;
 using Solvane.Tools.Icons;
 using Solvane.Tools.Import;
-using Solvane.Tools.Skins;
 using Solvane.Tools.Studio;
 
 namespace Solvane.Tools;
@@ -17,7 +17,7 @@ public static class Program
             Console.WriteLine("usage: Solvane.Tools TOOL [ARGS]");
             Console.WriteLine($"  {DurabilityWriter.ToolName} DATA_DIR   save two stores in a loop (for the durability check)");
             Console.WriteLine($"  {IconSheetTool.ToolName} [FOLDER]   draw the icon sheet and the 9-sliced frames (default: assets/sprites)");
-            Console.WriteLine($"  {SkinPartsTool.ToolName} [FOLDER] [--preview FILE]   paint the character skin and wear pictures");
+            Console.WriteLine($"  {SkinBakerTool.ToolName} [all | model NAME | list | rebuild] [--out FOLDER] [--preview FILE]   bake the character skin and wear pictures from their source models (needs a display)");
             Console.WriteLine($"  {SoundEffectsTool.ToolName} [FOLDER]   synthesize the sound effects (default: assets/audio/sfx)");
             Console.WriteLine($"  {MusicTool.ToolName} [FOLDER]   render the music loops (default: assets/audio/music)");
             Console.WriteLine($"  {StudioLevelSheetTool.ToolName} [FOLDER]   paint the studio pictures of the load-game cards (default: assets/sprites)");
@@ -31,8 +31,8 @@ public static class Program
         if (args[0] == IconSheetTool.ToolName)
             return IconSheetTool.Run(args[1..]);
 
-        if (args[0] == SkinPartsTool.ToolName)
-            return SkinPartsTool.Run(args[1..]);
+        if (args[0] == SkinBakerTool.ToolName)
+            return SkinBakerTool.Run(args[1..]);
 
         if (args[0] == SoundEffectsTool.ToolName)
             return SoundEffectsTool.Run(args[1..]);
