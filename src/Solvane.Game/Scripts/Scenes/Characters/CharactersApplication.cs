@@ -84,21 +84,4 @@ public sealed class CharactersApplication : IDisposable
         Ui.Dispose();
         _clear.Dispose();
     }
-
-    /// <summary>What the characters need of the engine, taken from the viewer's own loop and backend.</summary>
-    private sealed class ViewerInstaller(
-        IPlatformBackend backend, IEngineLog log, EngineEnvironment environment, IRandomSource random, SceneManager scenes, UiSystem ui) : Installer
-    {
-        public override void InstallBindings()
-        {
-            Container.BindInstance(log);
-            Container.BindInstance(environment);
-            Container.BindInstance(random);
-            Container.BindInstance(scenes);
-            Container.BindInstance(ui);
-            Container.BindInstance(backend.Window);
-            Container.BindInstance(backend.Textures);
-            Container.Bind<RenderTexturePool>().AsSingle();
-        }
-    }
 }
