@@ -26,16 +26,20 @@ public static class RoomPictures
     public static IReadOnlyList<string> Write(Room room, string assetsFolder)
     {
         var files = new List<string>();
-        foreach (var layer in Layers(room))
+        foreach (var picture in Render(room))
         {
-            var path = Path.Combine(assetsFolder, PicturePath(room, layer.Name));
+            var path = Path.Combine(assetsFolder, picture.Path);
             Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-            File.WriteAllBytes(path, PngFile.Encode(layer.Pixels.Width, layer.Pixels.Height, Crop(layer.Canvas, layer.Pixels)));
+            File.WriteAllBytes(path, PngFile.Encode(picture.Width, picture.Height, picture.Rgba));
             files.Add(path);
         }
 
         return files;
     }
+
+    /// <summary>The layer pictures of a painted room: their paths below the assets folder, sizes and straight RGBA.</summary>
+    public static IEnumerable<(string Path, int Width, int Height, byte[] Rgba)> Render(Room room) =>
+        Layers(room).Select(l => (PicturePath(room, l.Name), l.Pixels.Width, l.Pixels.Height, Crop(l.Canvas, l.Pixels)));
 
     public static string PicturePath(Room room, string layerName) => $"{Folder}/{room.Name}_{layerName.ToLowerInvariant()}.png";
 
