@@ -24,24 +24,26 @@ public static class OfficeRooms
         }
     }
 
-    /// <summary>The view out of the building and the ground it stands on, over the whole picture.</summary>
-    public static void Outside(Room room, Action<RoomCanvas, float, float, float, float> view, Rgba ground)
-    {
-        var c = room.Back;
-        var b = room.Bounds;
-        c.Fill(c.Rect(b.X, b.Y, b.Right, b.Top), RoomColors.Sky);
-        view(c, b.X, -0.14f, b.Right, b.Top);
-        c.Fill(c.Rect(b.X, b.Y, b.Right, -0.14f), ground);
-    }
-
     /// <summary>The six stations spread evenly over a row <paramref name="spacing"/> apart, centred on the room.</summary>
     public static float[] Row(float spacing) => [.. Enumerable.Range(0, 6).Select(i => (i - 2.5f) * spacing)];
 
     private static void Garage(Room room)
     {
-        var box = new RoomBox(FrontHalf: 2.45f, BackHalf: 2.2f, Depth: 0.7f, BackCeiling: 1.9f, FrontCeiling: 2.02f);
+        var box = new RoomShell(
+            new RoomBox(FrontHalf: 2.45f, BackHalf: 2.2f, Depth: 0.7f, BackCeiling: 1.9f, FrontCeiling: 2.02f), Views.Suburb, RoomColors.Grass,
+            Rgba.Hex("#C9D3E0"), Rgba.Hex("#B98B5E"), Rgba.Hex("#A3ACBD"), Rgba.Hex("#8E98AC"))
+        {
+            BaseboardHeight = 0.04f,
+            WallFinish = (c, b) =>
+            {
+                Surfaces.Blocks(c, b, 0.2f, Rgba.Hex("#B4BFD0"));
+                // Rafters across the boarded ceiling.
+                for (var i = -3; i <= 3; i++)
+                    c.Fill(c.Line(0.025f, i * 0.75f, b.FrontCeiling, b.TowardsBack(i * 0.75f), b.BackCeiling), Rgba.Hex("#94673F"));
+            },
+            FloorFinish = (c, b) => Surfaces.Concrete(c, b, Rgba.Hex("#8F98AB")),
+        }.Paint(room);
         var c = room.Back;
-        Outside(room, Views.Suburb, RoomColors.Grass);
         // A driveway leads in under the open front.
         c.Fill(c.Poly(0f, -1.2f, -0.14f, 1.2f, -0.14f, 1.6f, room.Bounds.Y, -1.6f, room.Bounds.Y), Rgba.Hex("#B7BFCC"));
 
@@ -57,15 +59,6 @@ public static class OfficeRooms
         c.Outlined(c.Circle(0f, 2.3f, 0.09f), RoomColors.White);
         c.Fill(c.Circle(0f, 2.3f, 0.06f), RoomColors.Slate);
         c.Outlined(c.Line(0.13f, -2.85f, 2.02f, 0f, 2.66f, 2.85f, 2.02f), Rgba.Hex("#B5503F"));
-
-        box.PaintWalls(c, Rgba.Hex("#C9D3E0"), Rgba.Hex("#B98B5E"));
-        Surfaces.Blocks(c, box, 0.2f, Rgba.Hex("#B4BFD0"));
-        // Rafters across the boarded ceiling.
-        for (var i = -3; i <= 3; i++)
-            c.Fill(c.Line(0.025f, i * 0.75f, 2.02f, box.TowardsBack(i * 0.75f), 1.9f), Rgba.Hex("#94673F"));
-        box.PaintFloor(c, Rgba.Hex("#A3ACBD"));
-        Surfaces.Concrete(c, box, Rgba.Hex("#8F98AB"));
-        box.PaintBaseboard(c, Rgba.Hex("#8E98AC"), 0.04f);
 
         WallProps.Window(c, -0.6f, 1.2f, 0.2f, 1.68f, RoomColors.White, 2, 2, Views.Suburb);
         PegBoard(c, 0.62f, 1.18f, 1.58f, 1.72f);
@@ -114,16 +107,15 @@ public static class OfficeRooms
 
     private static void SmallOffice(Room room)
     {
-        var box = new RoomBox(FrontHalf: 2.6f, BackHalf: 2.34f, Depth: 0.76f, BackCeiling: 2.2f, FrontCeiling: 2.34f);
+        var box = new RoomShell(
+            new RoomBox(FrontHalf: 2.6f, BackHalf: 2.34f, Depth: 0.76f, BackCeiling: 2.2f, FrontCeiling: 2.34f), Views.Street, RoomColors.GreyDark,
+            Rgba.Hex("#F3E6C8"), Rgba.Hex("#FBF4E4"), Rgba.Hex("#C98E55"), Rgba.Hex("#8A5A36"))
+        {
+            Facade = Rgba.Hex("#E3A27E"),
+            WallFinish = (c, b) => Surfaces.Wainscot(c, b, 1.16f, Rgba.Hex("#B97A45"), 0.52f),
+            FloorFinish = (c, b) => Surfaces.Planks(c, b, 14, Rgba.Hex("#A87142")),
+        }.Paint(room);
         var c = room.Back;
-        Outside(room, Views.Street, RoomColors.GreyDark);
-        Facade(room, 2.44f, Rgba.Hex("#E3A27E"));
-
-        box.PaintWalls(c, Rgba.Hex("#F3E6C8"), Rgba.Hex("#FBF4E4"));
-        Surfaces.Wainscot(c, box, 1.16f, Rgba.Hex("#B97A45"), 0.52f);
-        box.PaintFloor(c, Rgba.Hex("#C98E55"));
-        Surfaces.Planks(c, box, 14, Rgba.Hex("#A87142"));
-        box.PaintBaseboard(c, Rgba.Hex("#8A5A36"));
 
         WallProps.Window(c, -0.75f, 1.3f, 0.55f, 1.96f, RoomColors.White, 3, 2, Views.Street);
         Door(c, 1.45f, box.Depth, 0.5f, 1.02f, Rgba.Hex("#8A5A36"));
@@ -140,18 +132,6 @@ public static class OfficeRooms
         var desks = DeskStyle.Office(RoomColors.WoodLight, RoomColors.Wood, RoomColors.WoodDark, swivel: false);
         var tables = DeskStyle.Table(RoomColors.WoodLight, RoomColors.WoodDark);
         Place(room, Row(0.8f), 0.42f, 0.11f, desks, tables, desks with { Chair = RoomColors.Red });
-    }
-
-    /// <summary>The upper floor's wall and cornice above a room that is not at the top of its building.</summary>
-    private static void Facade(Room room, float bottom, Rgba wall)
-    {
-        var c = room.Back;
-        var b = room.Bounds;
-        var half = b.Width * 0.36f;
-        c.Fill(c.Rect(-half, bottom, half, b.Top), wall);
-        for (var x = -half + 0.35f; x < half - 0.3f; x += 0.9f)
-            WallProps.Window(c, x, bottom + 0.3f, x + 0.4f, bottom + 0.85f, RoomColors.White, 2, 2, Views.City);
-        c.Fill(c.Rect(-half - 0.05f, bottom, half + 0.05f, bottom + 0.09f), RoomColors.Lighter(wall, 0.3f));
     }
 
     private static void Door(RoomCanvas c, float x, float floor, float width, float height, Rgba wood)
@@ -176,17 +156,19 @@ public static class OfficeRooms
 
     private static void TownOffice(Room room)
     {
-        var box = new RoomBox(FrontHalf: 2.82f, BackHalf: 2.52f, Depth: 0.82f, BackCeiling: 2.42f, FrontCeiling: 2.58f);
+        var box = new RoomShell(
+            new RoomBox(FrontHalf: 2.82f, BackHalf: 2.52f, Depth: 0.82f, BackCeiling: 2.42f, FrontCeiling: 2.58f), Views.City, RoomColors.GreyDark,
+            Rgba.Hex("#BFE3D0"), Rgba.Hex("#EAF6EF"), Rgba.Hex("#C48A52"), Rgba.Hex("#7A4A2C"))
+        {
+            Facade = Rgba.Hex("#F0D9A8"),
+            WallFinish = (c, b) => Surfaces.Wainscot(c, b, 1.28f, Rgba.Hex("#A86E3F"), 0.6f),
+            FloorFinish = (c, b) =>
+            {
+                Surfaces.Planks(c, b, 18, Rgba.Hex("#A46F40"));
+                b.PaintFloorRows(c, 4, Rgba.Hex("#A46F40"));
+            },
+        }.Paint(room);
         var c = room.Back;
-        Outside(room, Views.City, RoomColors.GreyDark);
-        Facade(room, 2.68f, Rgba.Hex("#F0D9A8"));
-
-        box.PaintWalls(c, Rgba.Hex("#BFE3D0"), Rgba.Hex("#EAF6EF"));
-        Surfaces.Wainscot(c, box, 1.28f, Rgba.Hex("#A86E3F"), 0.6f);
-        box.PaintFloor(c, Rgba.Hex("#C48A52"));
-        Surfaces.Planks(c, box, 18, Rgba.Hex("#A46F40"));
-        box.PaintFloorRows(c, 4, Rgba.Hex("#A46F40"));
-        box.PaintBaseboard(c, Rgba.Hex("#7A4A2C"));
 
         WallProps.Window(c, -1.65f, 1.45f, -0.72f, 2.12f, RoomColors.White, 2, 2, Views.City);
         WallProps.Window(c, 0.72f, 1.45f, 1.65f, 2.12f, RoomColors.White, 2, 2, Views.City);
@@ -208,19 +190,22 @@ public static class OfficeRooms
 
     private static void Loft(Room room)
     {
-        var box = new RoomBox(FrontHalf: 3.02f, BackHalf: 2.72f, Depth: 0.88f, BackCeiling: 2.62f, FrontCeiling: 2.8f);
+        var box = new RoomShell(
+            new RoomBox(FrontHalf: 3.02f, BackHalf: 2.72f, Depth: 0.88f, BackCeiling: 2.62f, FrontCeiling: 2.8f), Views.City, RoomColors.GreyDark,
+            Rgba.Hex("#E8B59D"), Rgba.Hex("#5E6880"), Rgba.Hex("#8A5A36"), Rgba.Hex("#3F4B68"))
+        {
+            Facade = Rgba.Hex("#B8614A"),
+            BaseboardHeight = 0.05f,
+            WallFinish = (c, b) =>
+            {
+                Surfaces.Bricks(c, b, b.BackCeiling, RoomColors.Brick, Rgba.Hex("#E8B59D"));
+                // Steel beams across the ceiling.
+                for (var i = -2; i <= 2; i++)
+                    c.Fill(c.Line(0.05f, i * 1.2f, b.FrontCeiling, b.TowardsBack(i * 1.2f), b.BackCeiling), Rgba.Hex("#3F4B68"));
+            },
+            FloorFinish = (c, b) => Surfaces.Planks(c, b, 16, Rgba.Hex("#6E4529")),
+        }.Paint(room);
         var c = room.Back;
-        Outside(room, Views.City, RoomColors.GreyDark);
-        Facade(room, 2.9f, Rgba.Hex("#B8614A"));
-
-        box.PaintWalls(c, Rgba.Hex("#E8B59D"), Rgba.Hex("#5E6880"));
-        Surfaces.Bricks(c, box, box.BackCeiling, RoomColors.Brick, Rgba.Hex("#E8B59D"));
-        // Steel beams across the ceiling.
-        for (var i = -2; i <= 2; i++)
-            c.Fill(c.Line(0.05f, i * 1.2f, 2.8f, box.TowardsBack(i * 1.2f), 2.62f), Rgba.Hex("#3F4B68"));
-        box.PaintFloor(c, Rgba.Hex("#8A5A36"));
-        Surfaces.Planks(c, box, 16, Rgba.Hex("#6E4529"));
-        box.PaintBaseboard(c, Rgba.Hex("#3F4B68"), 0.05f);
 
         WallProps.Window(c, -1.25f, 1.38f, 1.25f, 2.38f, Rgba.Hex("#3F4B68"), 6, 3, Views.City);
         WallProps.Neon(c, -2.12f, 2.1f, 0.2f, RoomColors.Pink);
@@ -241,18 +226,23 @@ public static class OfficeRooms
 
     private static void Suite(Room room)
     {
-        var box = new RoomBox(FrontHalf: 3.24f, BackHalf: 2.92f, Depth: 0.94f, BackCeiling: 2.85f, FrontCeiling: 3.02f);
+        var box = new RoomShell(
+            new RoomBox(FrontHalf: 3.24f, BackHalf: 2.92f, Depth: 0.94f, BackCeiling: 2.85f, FrontCeiling: 3.02f), Views.Skyline, RoomColors.GreyDark,
+            Rgba.Hex("#EEF2F7"), RoomColors.White, Rgba.Hex("#7C8DB0"), Rgba.Hex("#3FA9B5"))
+        {
+            Facade = Rgba.Hex("#D5DEEB"),
+            WallFinish = (c, b) =>
+            {
+                Surfaces.Band(c, b, b.Depth, 1.26f, Rgba.Hex("#BFE0E6"));
+                Surfaces.Band(c, b, 1.22f, 1.3f, Rgba.Hex("#3FA9B5"));
+            },
+            FloorFinish = (c, b) =>
+            {
+                b.PaintFloorRows(c, 5, Rgba.Hex("#6F80A3"));
+                b.PaintFloorLines(c, 10, Rgba.Hex("#6F80A3"));
+            },
+        }.Paint(room);
         var c = room.Back;
-        Outside(room, Views.Skyline, RoomColors.GreyDark);
-        Facade(room, 3.12f, Rgba.Hex("#D5DEEB"));
-
-        box.PaintWalls(c, Rgba.Hex("#EEF2F7"), RoomColors.White);
-        Surfaces.Band(c, box, box.Depth, 1.26f, Rgba.Hex("#BFE0E6"));
-        Surfaces.Band(c, box, 1.22f, 1.3f, Rgba.Hex("#3FA9B5"));
-        box.PaintFloor(c, Rgba.Hex("#7C8DB0"));
-        box.PaintFloorRows(c, 5, Rgba.Hex("#6F80A3"));
-        box.PaintFloorLines(c, 10, Rgba.Hex("#6F80A3"));
-        box.PaintBaseboard(c, Rgba.Hex("#3FA9B5"));
 
         WallProps.Window(c, -2.45f, 1.45f, -1.0f, 2.5f, RoomColors.Grey, 3, 2, Views.Skyline);
         WallProps.Window(c, 1.0f, 1.45f, 2.45f, 2.5f, RoomColors.Grey, 3, 2, Views.Skyline);
@@ -270,6 +260,8 @@ public static class OfficeRooms
         box.PaintCut(c, RoomColors.SlateLight, 3.12f);
 
         FloorProps.Plant(room, c, -2.8f, 0.8f, 0.66f, RoomColors.White, palm: true);
+        FloorProps.WaterCooler(room, c, -2.02f, 0.86f);
+        WallProps.Clock(c, 2.2f, 2.68f, 0.1f, RoomColors.Slate);
         FloorProps.Cabinet(room, c, 2.76f, 0.8f, 0.17f, 3, RoomColors.White);
         FloorProps.Plant(room, room.Front, 3.0f, 0.04f, 0.56f, RoomColors.Night);
 
@@ -286,17 +278,18 @@ public static class OfficeRooms
 
     private static void Headquarters(Room room)
     {
-        var box = new RoomBox(FrontHalf: 3.46f, BackHalf: 3.12f, Depth: 1.0f, BackCeiling: 3.2f, FrontCeiling: 3.38f);
+        var box = new RoomShell(
+            new RoomBox(FrontHalf: 3.46f, BackHalf: 3.12f, Depth: 1.0f, BackCeiling: 3.2f, FrontCeiling: 3.38f), Views.Skyline, RoomColors.GreyDark,
+            Rgba.Hex("#D5DEEB"), RoomColors.White, Rgba.Hex("#E0B27A"), RoomColors.White)
+        {
+            FloorFinish = (c, b) => Surfaces.Planks(c, b, 20, Rgba.Hex("#C79A63")),
+        }.Paint(room);
         var c = room.Back;
-        Outside(room, Views.Skyline, RoomColors.GreyDark);
-
-        box.PaintWalls(c, Rgba.Hex("#D5DEEB"), RoomColors.White);
-        box.PaintFloor(c, Rgba.Hex("#E0B27A"));
-        Surfaces.Planks(c, box, 20, Rgba.Hex("#C79A63"));
-        box.PaintBaseboard(c, RoomColors.White);
 
         foreach (var x in new[] { -2.05f, 0f, 2.05f })
-            ArchedWindow(c, x, 1.15f, 0.45f, 0.45f);
+            ArchedWindow(c, x, 1.12f, 0.45f, 0.4f);
+        foreach (var x in new[] { -2.78f, 2.78f })
+            FloorProps.Plant(room, c, x, 2.2f, 0.36f, RoomColors.White);
         Gallery(c, box, 2.2f);
         VideoWall(c, 0f, 2.55f, 0.82f, 0.52f);
         Banner(c, -2.2f, 3.2f, 0.62f);
@@ -325,13 +318,10 @@ public static class OfficeRooms
         {
             c.Fill(glass, RoomColors.Sky);
             Views.Skyline(c, x - halfWidth, y0, x + halfWidth, top + halfWidth);
+            c.Fill(c.Rect(x - 0.012f, y0, x + 0.012f, top + halfWidth), RoomColors.White);
+            c.Fill(c.Rect(x - halfWidth, top - 0.012f, x + halfWidth, top + 0.012f), RoomColors.White);
         }
 
-        c.Fill(c.Rect(x - halfWidth - 0.1f, top + halfWidth, x + halfWidth + 0.1f, top + halfWidth + 0.5f).Subtract(glass), Rgba.Hex("#D5DEEB"));
-        c.Fill(c.Rect(x - halfWidth - 0.1f, y0 - 0.1f, x - halfWidth, top + halfWidth + 0.1f).Subtract(glass), Rgba.Hex("#D5DEEB"));
-        c.Fill(c.Rect(x + halfWidth, y0 - 0.1f, x + halfWidth + 0.1f, top + halfWidth + 0.1f).Subtract(glass), Rgba.Hex("#D5DEEB"));
-        c.Fill(c.Rect(x - 0.012f, y0, x + 0.012f, top + halfWidth), RoomColors.White);
-        c.Fill(c.Rect(x - halfWidth, top - 0.012f, x + halfWidth, top + 0.012f), RoomColors.White);
         c.Outlined(c.Rect(x - halfWidth - 0.05f, y0 - 0.05f, x + halfWidth + 0.05f, y0 - 0.01f, 0.008f), RoomColors.White);
     }
 
@@ -364,20 +354,19 @@ public static class OfficeRooms
 
     private static void LotOffice(Room room)
     {
-        var box = new RoomBox(FrontHalf: 3.74f, BackHalf: 3.38f, Depth: 1.06f, BackCeiling: 3.45f, FrontCeiling: 3.65f);
+        var box = new RoomShell(
+            new RoomBox(FrontHalf: 3.74f, BackHalf: 3.38f, Depth: 1.06f, BackCeiling: 3.45f, FrontCeiling: 3.65f), Views.Lot, Rgba.Hex("#D9C9A8"),
+            Rgba.Hex("#F2E8D8"), Rgba.Hex("#FBF6EC"), Rgba.Hex("#EDE6D8"), RoomColors.Yellow)
+        {
+            BaseboardHeight = 0.05f,
+            FloorFinish = (c, b) => Surfaces.Checker(c, b, 16, 5, Rgba.Hex("#D9CBB2")),
+        }.Paint(room);
         var c = room.Back;
-        Outside(room, Views.Lot, Rgba.Hex("#D9C9A8"));
-
-        var marble = Rgba.Hex("#F2E8D8");
-        box.PaintWalls(c, marble, Rgba.Hex("#FBF6EC"));
         WallProps.Window(c, -2.55f, 1.28f, 2.55f, 2.86f, RoomColors.Yellow, 10, 3, Views.Lot);
         foreach (var x in new[] { -3.0f, 3.0f })
             Column(c, x, box.Depth, box.BackCeiling);
         c.Fill(c.Rect(-box.BackHalf, 3.02f, box.BackHalf, 3.08f), RoomColors.Yellow);
         WallProps.Emblem(c, 0f, 3.18f, 0.34f);
-        box.PaintFloor(c, Rgba.Hex("#EDE6D8"));
-        Surfaces.Checker(c, box, 16, 5, Rgba.Hex("#D9CBB2"));
-        box.PaintBaseboard(c, RoomColors.Yellow, 0.05f);
         WallProps.Chandelier(c, -1.7f, 3.5f, 0.3f, 0.3f);
         WallProps.Chandelier(c, 1.7f, 3.5f, 0.3f, 0.3f);
         box.PaintCut(c, RoomColors.Slate, 3.75f);

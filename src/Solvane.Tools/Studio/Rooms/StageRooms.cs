@@ -102,23 +102,18 @@ public static class StageRooms
         People(room, 2.5f, 0.1f, 0.82f, 0.62f, 1.72f, CameraSupport.Tripod, desks);
     }
 
-    /// <summary>A stage inside a building: the room box with dark walls, and above it the roof of the hall.</summary>
-    private static RoomBox Hall(Room room, RoomBox box, Rgba wall, Rgba floor, Action<RoomCanvas, float, float, float, float> view)
-    {
-        var c = room.Back;
-        OfficeRooms.Outside(room, view, RoomColors.GreyDark);
-        box.PaintWalls(c, wall, RoomColors.Darker(wall, 0.25f));
-        box.PaintFloor(c, floor);
-        box.PaintBaseboard(c, RoomColors.Darker(wall, 0.3f));
-        return box;
-    }
+    /// <summary>A stage inside a building: dark walls and ceiling, a plain floor, dressed as told.</summary>
+    private static RoomShell Hall(RoomBox box, Rgba wall, Rgba floor, Action<RoomCanvas, float, float, float, float> view) =>
+        new(box, view, RoomColors.GreyDark, wall, RoomColors.Darker(wall, 0.25f), floor, RoomColors.Darker(wall, 0.3f));
 
     private static void RentedHall(Room room)
     {
-        var box = Hall(room, new RoomBox(2.6f, 2.34f, 1.0f, 2.3f, 2.44f), Rgba.Hex("#9C5B47"), Rgba.Hex("#B98050"), Views.Street);
+        var box = (Hall(new RoomBox(2.6f, 2.34f, 1.0f, 2.3f, 2.44f), Rgba.Hex("#9C5B47"), Rgba.Hex("#B98050"), Views.Street) with
+        {
+            WallFinish = (c, b) => Surfaces.Bricks(c, b, b.BackCeiling, Rgba.Hex("#A8604A"), Rgba.Hex("#C98C78")),
+            FloorFinish = (c, b) => Surfaces.Planks(c, b, 12, Rgba.Hex("#9C6A40")),
+        }).Paint(room);
         var c = room.Back;
-        Surfaces.Bricks(c, box, box.BackCeiling, Rgba.Hex("#A8604A"), Rgba.Hex("#C98C78"));
-        Surfaces.Planks(c, box, 12, Rgba.Hex("#9C6A40"));
         box.PaintCut(c, RoomColors.SlateLight, 2.54f);
 
         // A painted backdrop of a street at dusk on a frame.
@@ -135,7 +130,7 @@ public static class StageRooms
         StageProps.StandLight(room, c, -2.05f, 0.88f, 1.05f, -0.5f, 1.25f, RoomColors.Slate);
         Furniture.Table(c, 0.5f, 0.96f, 0.2f, 0.26f, RoomColors.White, RoomColors.GreyDark);
         Equipment.Mug(c, 0.45f, 1.22f, RoomColors.Red);
-        FloorProps.FloorLamp(room, c, -1.1f, 0.98f, RoomColors.Gold);
+        FloorProps.FloorLamp(room, c, -1.3f, 0.98f, RoomColors.Gold);
         StageProps.Cables(room.Front, -2.3f, -0.6f, 0.03f, RoomColors.Night);
 
         var desks = DeskStyle.Table(RoomColors.WoodLight, RoomColors.WoodDark);
@@ -144,12 +139,17 @@ public static class StageRooms
 
     private static void SoundStage(Room room)
     {
-        var box = Hall(room, new RoomBox(2.82f, 2.52f, 1.04f, 2.52f, 2.68f), Rgba.Hex("#4A556E"), Rgba.Hex("#6E7890"), Views.City);
+        var box = (Hall(new RoomBox(2.82f, 2.52f, 1.04f, 2.52f, 2.68f), Rgba.Hex("#4A556E"), Rgba.Hex("#6E7890"), Views.City) with
+        {
+            // Padded walls.
+            WallFinish = (c, b) =>
+            {
+                for (var x = -b.BackHalf + 0.3f; x < b.BackHalf; x += 0.3f)
+                    c.Fill(c.Line(0.012f, x, b.Depth + 0.06f, x, b.BackCeiling), Rgba.Hex("#3F4B68"));
+            },
+            FloorFinish = (c, b) => b.PaintFloorRows(c, 3, Rgba.Hex("#646E86")),
+        }).Paint(room);
         var c = room.Back;
-        // Padded walls.
-        for (var x = -box.BackHalf + 0.3f; x < box.BackHalf; x += 0.3f)
-            c.Fill(c.Line(0.012f, x, box.Depth + 0.06f, x, box.BackCeiling), Rgba.Hex("#3F4B68"));
-        box.PaintFloorRows(c, 3, Rgba.Hex("#646E86"));
         box.PaintCut(c, RoomColors.Slate, 2.78f);
 
         // A living room: wallpapered flats with a window and a door, a sofa and a lamp.
@@ -184,7 +184,7 @@ public static class StageRooms
 
     private static void WesternSet(Room room)
     {
-        var box = Hall(room, new RoomBox(3.02f, 2.72f, 1.08f, 2.75f, 2.92f), Rgba.Hex("#2E374D"), Rgba.Hex("#5C667D"), Views.City);
+        var box = Hall(new RoomBox(3.02f, 2.72f, 1.08f, 2.75f, 2.92f), Rgba.Hex("#2E374D"), Rgba.Hex("#5C667D"), Views.City).Paint(room);
         var c = room.Back;
         box.PaintCut(c, RoomColors.Night, 3.02f);
         StageProps.Truss(c, -2.5f, 2.5f, 2.62f, 0.12f);
@@ -241,7 +241,7 @@ public static class StageRooms
 
     private static void SpaceSet(Room room)
     {
-        var box = Hall(room, new RoomBox(3.24f, 2.92f, 1.12f, 2.98f, 3.15f), Rgba.Hex("#2E374D"), Rgba.Hex("#4A556E"), Views.Skyline);
+        var box = Hall(new RoomBox(3.24f, 2.92f, 1.12f, 2.98f, 3.15f), Rgba.Hex("#2E374D"), Rgba.Hex("#4A556E"), Views.Skyline).Paint(room);
         var c = room.Back;
         box.PaintCut(c, RoomColors.Night, 3.25f);
         StageProps.Truss(c, -2.7f, 2.7f, 2.86f, 0.13f);
@@ -268,7 +268,7 @@ public static class StageRooms
         c.Fill(c.Rect(-1.9f, 1.02f, 1.5f, 1.06f), RoomColors.Cyan);
         foreach (var (x, aim) in new[] { (-2.2f, -0.7f), (-0.9f, -0.2f), (0.4f, 0.2f), (1.7f, 0.7f) })
             StageProps.HangingLight(c, x, 2.73f, aim, 1.4f, RoomColors.Night);
-        StageProps.Crane(room, room.Middle, 2.55f, 0.55f, 1.5f, 2.2f);
+        StageProps.Crane(room, room.Middle, 2.45f, 0.94f, 1.45f, 2.3f);
         StageProps.Cables(room.Front, -3.0f, 0.2f, 0.03f, RoomColors.Night);
         StageProps.Clapper(room.Front, 2.95f, 0.03f);
 
@@ -287,7 +287,7 @@ public static class StageRooms
 
     private static void PalaceSet(Room room)
     {
-        var box = Hall(room, new RoomBox(3.46f, 3.12f, 1.16f, 3.3f, 3.48f), Rgba.Hex("#2E374D"), Rgba.Hex("#4A556E"), Views.Skyline);
+        var box = Hall(new RoomBox(3.46f, 3.12f, 1.16f, 3.3f, 3.48f), Rgba.Hex("#2E374D"), Rgba.Hex("#4A556E"), Views.Skyline).Paint(room);
         var c = room.Back;
         box.PaintCut(c, RoomColors.Night, 3.58f);
         StageProps.Truss(c, -3.0f, 3.0f, 3.18f, 0.14f);
@@ -318,7 +318,7 @@ public static class StageRooms
         WallProps.Chandelier(c, 0f, 2.8f, 0.3f, 0.28f);
         foreach (var (x, aim) in new[] { (-2.6f, -0.9f), (-1.3f, -0.3f), (1.3f, 0.3f), (2.6f, 0.9f) })
             StageProps.HangingLight(c, x, 3.04f, aim, 1.45f, RoomColors.Night);
-        StageProps.Crane(room, room.Middle, -2.75f, 0.6f, -1.5f, 2.35f);
+        StageProps.Crane(room, room.Middle, -2.8f, 0.98f, -1.55f, 2.45f);
         StageProps.StandLight(room, c, 2.85f, 0.95f, 1.2f, 0.9f, 1.45f, RoomColors.Slate);
         StageProps.Cables(room.Front, -1.0f, 2.2f, 0.03f, RoomColors.Night);
         StageProps.Clapper(room.Front, -3.1f, 0.03f);
@@ -329,7 +329,7 @@ public static class StageRooms
 
     private static void StreetSet(Room room)
     {
-        var box = Hall(room, new RoomBox(3.74f, 3.38f, 1.22f, 3.55f, 3.75f), Rgba.Hex("#2E374D"), Rgba.Hex("#4A556E"), Views.Lot);
+        var box = Hall(new RoomBox(3.74f, 3.38f, 1.22f, 3.55f, 3.75f), Rgba.Hex("#2E374D"), Rgba.Hex("#4A556E"), Views.Lot).Paint(room);
         var c = room.Back;
         box.PaintCut(c, RoomColors.Night, 3.85f);
 
@@ -364,7 +364,7 @@ public static class StageRooms
         StageProps.Truss(c, -2.6f, 2.6f, 3.02f, 0.13f);
         foreach (var (x, aim) in new[] { (-2.9f, -1.0f), (-1.7f, -0.4f), (-0.5f, -0.1f), (0.5f, 0.1f), (1.7f, 0.4f), (2.9f, 1.0f) })
             StageProps.HangingLight(c, x, 3.27f, aim, 1.5f, RoomColors.Night);
-        StageProps.Crane(room, room.Middle, 3.05f, 0.62f, 1.55f, 2.5f);
+        StageProps.Crane(room, room.Middle, 3.0f, 1.04f, 1.6f, 2.6f);
         StageProps.StandLight(room, c, -3.05f, 1.0f, 1.2f, -1.0f, 1.5f, RoomColors.Slate);
         StageProps.Cables(room.Front, -3.4f, 0.6f, 0.03f, RoomColors.Night);
         StageProps.Clapper(room.Front, 3.35f, 0.03f);

@@ -34,13 +34,7 @@ public static class Stations
         var (behind, inFront) = layers ?? StationLayers.Office(room);
         Furniture.ChairBehind(behind, x, y, style.ChairHalfWidth, y + style.ChairBack, style.Chair, style.Swivel);
         room.FloorShadow(x, y + 0.01f, 0.22f);
-        var floorY = y - 0.1f;
-        var height = FacingDeskTop + 0.1f - Furniture.TopBand;
-        room.FloorShadow(x, floorY + 0.005f, halfWidth + 0.04f);
-        DeskBody(inFront, x, floorY, halfWidth, height, style);
-        onTop?.Invoke(inFront, x, floorY + height);
-        var slot = RoomClips.DeskFacing.At(x, y, depth);
-        return room.AddPost(post, slot, new StudioRoomRect(x - halfWidth, floorY, 2f * halfWidth, height + 0.1f));
+        return AtDeskInFront(room, post, RoomClips.DeskFacing.At(x, y, depth), halfWidth, FacingDeskTop, style, onTop, inFront);
     }
 
     /// <summary>
@@ -68,14 +62,20 @@ public static class Stations
         Room room, EmployeeSpecialization post, float x, float y, float depth, float halfWidth, DeskStyle style, Action<RoomCanvas, float, float>? onTop = null,
         StationLayers? layers = null)
     {
-        var inFront = (layers ?? StationLayers.Office(room)).InFront;
         room.FloorShadow(x, y + 0.01f, 0.2f);
+        return AtDeskInFront(room, post, RoomClips.TableStanding.At(x, y, depth), halfWidth, StandingTableTop, style, onTop, (layers ?? StationLayers.Office(room)).InFront);
+    }
+
+    /// <summary>The desk between a person who faces the viewer and the viewer, its top's far edge <paramref name="top"/> over the person's floor point.</summary>
+    private static StudioRoomPost AtDeskInFront(
+        Room room, EmployeeSpecialization post, StudioRoomSlot slot, float halfWidth, float top, DeskStyle style, Action<RoomCanvas, float, float>? onTop, RoomCanvas inFront)
+    {
+        var (x, y) = (slot.Position!.X, slot.Position.Y);
         var floorY = y - 0.1f;
-        var height = StandingTableTop + 0.1f - Furniture.TopBand;
+        var height = top + 0.1f - Furniture.TopBand;
         room.FloorShadow(x, floorY + 0.005f, halfWidth + 0.04f);
         DeskBody(inFront, x, floorY, halfWidth, height, style);
         onTop?.Invoke(inFront, x, floorY + height);
-        var slot = RoomClips.TableStanding.At(x, y, depth);
         return room.AddPost(post, slot, new StudioRoomRect(x - halfWidth, floorY, 2f * halfWidth, height + 0.1f));
     }
 

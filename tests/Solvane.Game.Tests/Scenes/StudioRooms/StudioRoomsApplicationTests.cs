@@ -102,10 +102,11 @@ public sealed class StudioRoomsApplicationTests : IDisposable
     [InlineData("studio-rooms:7:stage", 7, true, AnimationMode.Idle)]
     [InlineData("studio-rooms:2:focus:stage", 2, true, AnimationMode.Focus)]
     [InlineData("studio-rooms:3:Working", 3, false, AnimationMode.Working)]
-    public void A_scene_name_names_the_room_and_the_mode(string name, int level, bool stage, AnimationMode mode)
+    [InlineData("studio-rooms:5:marks:stage:focus", 5, true, AnimationMode.Focus, true)]
+    public void A_scene_name_names_the_room_the_mode_and_the_marks(string name, int level, bool stage, AnimationMode mode, bool marks = false)
     {
         Assert.True(StudioRoomsScene.TryParse(name, out var start));
-        Assert.Equal(new StudioRoomsScene.Start(level, stage, mode), start);
+        Assert.Equal(new StudioRoomsScene.Start(level, stage, mode, marks), start);
         Assert.True(DeveloperScenes.IsKnown(name));
     }
 
@@ -118,6 +119,7 @@ public sealed class StudioRoomsApplicationTests : IDisposable
     [InlineData("studio-rooms:4:stage:stage")]
     [InlineData("studio-rooms:4:1")]
     [InlineData("studio-rooms:4:stage:focus:idle")]
+    [InlineData("studio-rooms:4:marks:marks")]
     public void Anything_else_is_not_this_scene(string name)
     {
         Assert.False(StudioRoomsScene.TryParse(name, out _));

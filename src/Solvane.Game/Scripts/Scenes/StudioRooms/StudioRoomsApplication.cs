@@ -1,8 +1,6 @@
 using Solvane.Configurations;
-using Solvane.Engine.Container;
 using Solvane.Engine.Platform;
 using Solvane.Engine.Runtime;
-using Solvane.Engine.Settings;
 using Solvane.Engine.Ui;
 using Solvane.Features.Employees.Skins;
 using Solvane.UI.Components.Characters;
@@ -16,76 +14,45 @@ namespace Solvane.Scenes.StudioRooms;
 /// </summary>
 public sealed class StudioRoomsApplication : IDisposable
 {
-    private static readonly Color Background = Color.FromHex("#1B2233");
-
     private readonly IPlatformBackend _backend;
-    private readonly SceneManager _scenes;
-    private readonly ProjectContext _context;
-    private readonly IDisposable _clear;
-    private readonly StudioRoomsScene.Start _start;
     private readonly string _assetsDirectory;
+    private readonly StudioRoomsScene.Start _start;
+    private readonly ViewerHost _viewer;
 
     public StudioRoomsApplication(IPlatformBackend backend, IEngineLog log, string assetsDirectory, StudioRoomsScene.Start start, int? seed = null)
     {
-        ArgumentNullException.ThrowIfNull(backend);
-        ArgumentNullException.ThrowIfNull(log);
-        ArgumentNullException.ThrowIfNull(assetsDirectory);
         _backend = backend;
-        _start = start;
         _assetsDirectory = assetsDirectory;
-        Loop = new GameLoop(log);
-        Host = new GameHost(backend, Loop, log);
-        _clear = Loop.AddPhaseHandler(LoopPhase.Draw, () => backend.Renderer.Clear(Background));
-        Ui = new UiSystem(Loop, backend.Window, backend.Input, backend.DrawLists, backend.FontMetrics);
-        _scenes = new SceneManager(Loop);
-        Random = seed is { } s ? new SeededRandomSource(s) : SeededRandomSource.CreateUnseeded();
-        var settings = new SettingsAssetLoader(Path.Combine(assetsDirectory, "settings"));
-        _context = new ProjectContext(
-            [
-                new ViewerInstaller(backend, log, new EngineEnvironment("", assetsDirectory, isBatchMode: false), Random, _scenes, Ui),
-                new EmployeesSettingsInstaller(settings),
-                new StudioRoomsSettingsInstaller(settings),
-                new EmployeeCharactersInstaller(),
-            ],
-            Loop,
-            "StudioRooms");
+        _start = start;
+        _viewer = new ViewerHost(backend, log, assetsDirectory, seed, StudioRoomsScene.Name, settings =>
+            [new EmployeesSettingsInstaller(settings), new StudioRoomsSettingsInstaller(settings), new EmployeeCharactersInstaller()]);
     }
 
-    public GameLoop Loop { get; }
+    public GameLoop Loop => _viewer.Loop;
 
-    public GameHost Host { get; }
+    public GameHost Host => _viewer.Host;
 
-    public UiSystem Ui { get; }
-
-    public IRandomSource Random { get; }
+    public UiSystem Ui => _viewer.Ui;
 
     public StudioRoomsSceneController? Controller { get; private set; }
 
     /// <summary>Builds the context and the scene; a bad settings asset or picture stops here with its message.</summary>
     public void Start()
     {
-        _context.Start();
-        var rooms = _context.Resolve<StudioRoomLayoutsConfig>();
-        var factory = _context.Resolve<EmployeeFactory>();
-        var skins = _context.Resolve<EmployeesSkinsConfig>();
+        var context = _viewer.Context;
+        context.Start();
+        var rooms = context.Resolve<StudioRoomLayoutsConfig>();
+        var factory = context.Resolve<EmployeeFactory>();
+        var skins = context.Resolve<EmployeesSkinsConfig>();
         // The marks borrow the icon sheet's star and flask; without the sheet they are plain dots.
         var icons = File.Exists(Path.Combine(_assetsDirectory, Core.GameApplication.IconSheetPath))
             ? SpriteAtlas.Load(_backend.Textures, _assetsDirectory, Core.GameApplication.IconSheetPath)
             : null;
-        _scenes.RegisterScene(StudioRoomsScene.Name, scene => Controller = StudioRoomsScene.Build(scene, rooms, factory, skins, _backend, Random, _start, icons));
-        _scenes.LoadAdditive(StudioRoomsScene.Name);
+        _viewer.Scenes.RegisterScene(StudioRoomsScene.Name, scene => Controller = StudioRoomsScene.Build(scene, rooms, factory, skins, _backend, _viewer.Random, _start, icons));
+        _viewer.Scenes.LoadAdditive(StudioRoomsScene.Name);
     }
 
     public int Run(int? maxFrames) => Host.Run(maxFrames);
 
-    public void Dispose()
-    {
-        if (_scenes.IsLoaded(StudioRoomsScene.Name))
-            _scenes.Unload(StudioRoomsScene.Name);
-        if (_scenes.IsLoaded(EmployeeAvatarPreviewScene.Name))
-            _scenes.Unload(EmployeeAvatarPreviewScene.Name);
-        _context.Dispose();
-        Ui.Dispose();
-        _clear.Dispose();
-    }
+    public void Dispose() => _viewer.Dispose();
 }

@@ -17,13 +17,14 @@ public static class StudioRoomsScene
 {
     public const string Name = "studio-rooms";
     public const string StageSuffix = "stage";
+    public const string MarksSuffix = "marks";
 
-    /// <summary>The room the scene opens with, and what its people are doing.</summary>
-    public readonly record struct Start(int Level, bool ShootingStage, AnimationMode Mode = AnimationMode.Idle);
+    /// <summary>The room the scene opens with, what its people are doing, and whether the anchors are marked.</summary>
+    public readonly record struct Start(int Level, bool ShootingStage, AnimationMode Mode = AnimationMode.Idle, bool Marks = false);
 
     /// <summary>
     /// Whether a "--scene" name is this scene's, and which room it names: "studio-rooms", then optionally ":LEVEL",
-    /// then ":stage" and a mode (":working", ":focus") in any order. The level is not checked against the data here.
+    /// then ":stage", a mode (":working", ":focus") and ":marks" in any order. The level is not checked against the data here.
     /// </summary>
     public static bool TryParse(string? scene, out Start start)
     {
@@ -31,19 +32,22 @@ public static class StudioRoomsScene
         if (scene is null)
             return false;
         var parts = scene.Split(':');
-        if (parts[0] != Name || parts.Length > 4)
+        if (parts[0] != Name || parts.Length > 5)
             return false;
         if (parts.Length == 1)
             return true;
         if (!int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out var level) || level < 1)
             return false;
         start = new Start(level, false);
+        var modeGiven = false;
         foreach (var part in parts.Skip(2))
         {
             if (part == StageSuffix && !start.ShootingStage)
                 start = start with { ShootingStage = true };
-            else if (Enum.TryParse<AnimationMode>(part, ignoreCase: true, out var mode) && !int.TryParse(part, out _))
-                start = start with { Mode = mode };
+            else if (part == MarksSuffix && !start.Marks)
+                start = start with { Marks = true };
+            else if (!modeGiven && Enum.TryParse<AnimationMode>(part, ignoreCase: true, out var mode) && !int.TryParse(part, out _))
+                (start, modeGiven) = (start with { Mode = mode }, true);
             else
                 return false;
         }

@@ -59,6 +59,7 @@ public sealed class StudioRoomsSceneController : Component
         Level = start.Level;
         ShootingStage = start.ShootingStage;
         Mode = start.Mode;
+        ShowMarks = start.Marks;
     }
 
     public int Level { get; private set; }
