@@ -11,21 +11,6 @@ public static class Equipment
     /// <summary>Where things stand on a desk top whose front edge is at y.</summary>
     public static float On(float y) => y + 0.025f;
 
-    public static void Typewriter(RoomCanvas c, float x, float y, Rgba color)
-    {
-        var s = On(y);
-        c.Outlined(c.Rect(x - 0.07f, s + 0.06f, x + 0.07f, s + 0.14f, 0.01f), RoomColors.Paper);
-        c.Fill(c.Line(0.006f, x - 0.045f, s + 0.12f, x + 0.045f, s + 0.12f), RoomColors.Grey);
-        c.Fill(c.Line(0.006f, x - 0.045f, s + 0.1f, x + 0.03f, s + 0.1f), RoomColors.Grey);
-        c.Outlined(c.Rect(x - 0.1f, s + 0.05f, x + 0.1f, s + 0.075f, 0.012f), RoomColors.Darker(color, 0.2f));
-        c.Outlined(c.Poly(0.012f, x - 0.12f, s, x + 0.12f, s, x + 0.09f, s + 0.06f, x - 0.09f, s + 0.06f), color);
-        for (var row = 0; row < 2; row++)
-        {
-            for (var k = 0; k < 6; k++)
-                c.Fill(c.Circle(x - 0.075f + k * 0.03f + row * 0.012f, s + 0.017f + row * 0.022f, 0.008f), RoomColors.Night);
-        }
-    }
-
     public static void Phone(RoomCanvas c, float x, float y, Rgba color, bool rotary)
     {
         var s = On(y);
@@ -54,13 +39,6 @@ public static class Equipment
         c.Fill(c.Ellipse(x + d * 0.065f, s + 0.16f, 0.03f, 0.012f), RoomColors.Gold);
     }
 
-    public static void Papers(RoomCanvas c, float x, float y, int sheets = 3)
-    {
-        var s = On(y);
-        for (var i = 0; i < sheets; i++)
-            c.Outlined(c.Rect(x - 0.07f + i * 0.006f, s + i * 0.008f, x + 0.06f + i * 0.008f, s + 0.012f + i * 0.008f, 0.003f), i % 2 == 0 ? RoomColors.Paper : RoomColors.White);
-    }
-
     /// <summary>A folder of scripts, a coloured cover over white pages.</summary>
     public static void Scripts(RoomCanvas c, float x, float y, Rgba cover)
     {
@@ -74,14 +52,6 @@ public static class Equipment
         var s = On(y);
         c.Outlined(c.Capsule(x + 0.025f, s + 0.025f, x + 0.025f, s + 0.045f, 0.014f, 0.014f), color);
         c.Outlined(c.Rect(x - 0.025f, s, x + 0.025f, s + 0.065f, 0.01f), color);
-    }
-
-    public static void SmallPlant(RoomCanvas c, float x, float y, Rgba pot)
-    {
-        var s = On(y);
-        foreach (var (dx, h, r) in new[] { (-0.03f, 0.1f, 0.028f), (0.03f, 0.11f, 0.026f), (0f, 0.14f, 0.032f) })
-            c.Outlined(c.Ellipse(x + dx, s + h, r * 0.8f, r * 1.5f), RoomColors.Leaf);
-        c.Outlined(c.Poly(0.01f, x - 0.045f, s + 0.07f, x + 0.045f, s + 0.07f, x + 0.035f, s, x - 0.035f, s), pot);
     }
 
     /// <summary>A monitor: a deep box with a rounded screen until the eighties, a thin panel on a foot after.</summary>

@@ -127,26 +127,6 @@ public static class FloorProps
         c.Outlined(c.Rect(x - halfWidth * 0.55f, y + 0.2f, x - halfWidth * 0.15f, y + 0.34f, 0.04f), RoomColors.Gold);
     }
 
-    /// <summary>A low table.</summary>
-    public static void LowTable(Room room, RoomCanvas c, float x, float y, float halfWidth, Rgba top)
-    {
-        room.FloorShadow(x, y, halfWidth);
-        Furniture.Table(c, x, y, halfWidth, 0.12f, top, RoomColors.Darker(top, 0.25f), 0.025f);
-    }
-
-    /// <summary>A counter with a coffee machine and cups.</summary>
-    public static void CoffeeCounter(Room room, RoomCanvas c, float x, float y, float halfWidth, Rgba body)
-    {
-        room.FloorShadow(x, y, halfWidth + 0.04f);
-        Furniture.Desk(c, x, y, halfWidth, 0.36f, RoomColors.White, body, 2);
-        var s = Equipment.On(y + 0.36f);
-        c.Outlined(c.Rect(x - 0.09f, s, x + 0.09f, s + 0.24f, 0.02f), RoomColors.Slate);
-        c.Fill(c.Rect(x - 0.05f, s + 0.04f, x + 0.05f, s + 0.11f, 0.01f), RoomColors.Night);
-        c.Fill(c.Circle(x + 0.05f, s + 0.19f, 0.014f), RoomColors.Red);
-        Equipment.Mug(c, x - 0.05f, s - 0.02f, RoomColors.Red);
-        Equipment.Mug(c, x + halfWidth - 0.08f, y + 0.36f, RoomColors.Blue);
-    }
-
     /// <summary>A glass cabinet of trophies and statuettes.</summary>
     public static void TrophyCabinet(Room room, RoomCanvas c, float x, float y, float halfWidth, int shelves, Rgba wood)
     {

@@ -62,14 +62,6 @@ public sealed class Room
 
     public string Name => $"{(Kind == RoomKind.Office ? "office" : "stage")}_{Level}";
 
-    public float Left => Framing.X;
-
-    public float Right => Framing.Right;
-
-    public float Top => Framing.Top;
-
-    public float Bottom => Framing.Y;
-
     public IReadOnlyDictionary<EmployeeSpecialization, StudioRoomPost> Posts => _posts;
 
     public IReadOnlyList<StudioRoomCastPosition> Cast => _cast;

@@ -35,8 +35,6 @@ public sealed class RoomCanvas
 
     public int Height { get; }
 
-    public bool IsPainting => _canvas is not null;
-
     /// <summary>A world length in picture pixels.</summary>
     public float Pixels(float length) => length * PixelsPerUnit;
 

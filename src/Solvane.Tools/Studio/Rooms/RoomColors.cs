@@ -8,7 +8,6 @@ public static class RoomColors
     public static readonly Rgba Night = Rgba.Hex("#1B2233");
     public static readonly Rgba Slate = Rgba.Hex("#263047");
     public static readonly Rgba SlateLight = Rgba.Hex("#34405C");
-    public static readonly Rgba Divider = Rgba.Hex("#3F4B68");
     public static readonly Rgba Yellow = Rgba.Hex("#F2B233");
     public static readonly Rgba Gold = Rgba.Hex("#FFD45C");
     public static readonly Rgba Blue = Rgba.Hex("#4FA3F7");
@@ -32,7 +31,6 @@ public static class RoomColors
     public static readonly Rgba Cardboard = Rgba.Hex("#D9A86C");
     public static readonly Rgba Brick = Rgba.Hex("#C8644A");
     public static readonly Rgba Sky = Rgba.Hex("#8FD3F5");
-    public static readonly Rgba SkyHigh = Rgba.Hex("#6CC0EE");
     public static readonly Rgba Grass = Rgba.Hex("#6CCB72");
     public static readonly Rgba Shade = new(0.1f, 0.08f, 0.16f, 0.18f);
 

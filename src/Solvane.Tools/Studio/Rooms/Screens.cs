@@ -81,29 +81,4 @@ public static class Screens
         c.Fill(c.Circle(x0 + w * 0.72f, y0 + h * 0.7f, h * 0.14f), RoomColors.Gold);
         c.Fill(c.Poly(0f, x0, y0, x0, y0 + h * 0.4f, x0 + w * 0.3f, y0 + h * 0.58f, x0 + w * 0.62f, y0 + h * 0.3f, x1, y0 + h * 0.5f, x1, y0), RoomColors.Green);
     }
-
-    /// <summary>Lines of a document: a script being written.</summary>
-    public static void Text(RoomCanvas c, float x0, float y0, float x1, float y1)
-    {
-        var w = x1 - x0;
-        var h = y1 - y0;
-        c.Fill(c.Rect(x0 + w * 0.08f, y0 + h * 0.06f, x1 - w * 0.08f, y1 - h * 0.06f), RoomColors.Paper);
-        for (var i = 0; i < 5; i++)
-        {
-            var y = y1 - h * (0.2f + i * 0.15f);
-            c.Fill(c.Line(0.006f, x0 + w * 0.16f, y, x1 - w * (0.16f + (i * 3 % 4) * 0.08f), y), RoomColors.GreyDark);
-        }
-    }
-
-    /// <summary>Green text on a dark screen: a computer of the first years.</summary>
-    public static void Terminal(RoomCanvas c, float x0, float y0, float x1, float y1)
-    {
-        var w = x1 - x0;
-        var h = y1 - y0;
-        for (var i = 0; i < 4; i++)
-        {
-            var y = y1 - h * (0.2f + i * 0.2f);
-            c.Fill(c.Line(0.006f, x0 + w * 0.12f, y, x1 - w * (0.2f + (i * 5 % 3) * 0.15f), y), RoomColors.Green);
-        }
-    }
 }

@@ -179,10 +179,6 @@ public static class StageProps
         c.Fill(c.Line(0.016f, [.. points]), color);
     }
 
-    /// <summary>Sandbags holding a stand down.</summary>
-    public static void Sandbag(RoomCanvas c, float x, float y) =>
-        c.Outlined(c.Capsule(x - 0.06f, y + 0.03f, x + 0.06f, y + 0.03f, 0.035f, 0.035f), RoomColors.Cardboard);
-
     /// <summary>A director's chair seen from behind: the seat and crossed legs behind the sitter.</summary>
     public static void DirectorSeat(RoomCanvas c, float x, float y, Rgba wood, Rgba canvas)
     {

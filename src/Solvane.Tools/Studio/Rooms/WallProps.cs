@@ -199,7 +199,7 @@ public static class WallProps
         for (var i = 0; i < 3; i++)
         {
             var sx = x - size * 0.33f + i * size * 0.28f;
-            c.Fill(c.Poly(0f, sx, y + size * 0.1f - i * 0f, sx + size * 0.12f, y + size * 0.13f + i * 0.0f, sx + size * 0.06f, y + size * 0.0f, sx - size * 0.06f, y - size * 0.03f), RoomColors.Night);
+            c.Fill(c.Poly(0f, sx, y + size * 0.1f, sx + size * 0.12f, y + size * 0.13f, sx + size * 0.06f, y, sx - size * 0.06f, y - size * 0.03f), RoomColors.Night);
         }
 
         c.Outlined(c.Poly(size * 0.03f, Star(x, y + size * 0.52f, size * 0.36f, size * 0.16f)), RoomColors.Gold);
