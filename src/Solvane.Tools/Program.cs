@@ -4,6 +4,7 @@ using Solvane.Tools.EmployeeCreator;
 using Solvane.Tools.Icons;
 using Solvane.Tools.Import;
 using Solvane.Tools.Studio;
+using Solvane.Tools.Studio.Rooms;
 
 namespace Solvane.Tools;
 
@@ -21,6 +22,7 @@ public static class Program
             Console.WriteLine($"  {SoundEffectsTool.ToolName} [FOLDER]   synthesize the sound effects (default: assets/audio/sfx)");
             Console.WriteLine($"  {MusicTool.ToolName} [FOLDER]   render the music loops (default: assets/audio/music)");
             Console.WriteLine($"  {StudioLevelSheetTool.ToolName} [FOLDER]   paint the studio pictures of the load-game cards (default: assets/sprites)");
+            Console.WriteLine($"  {StudioRoomsTool.ToolName} [ASSETS]   paint the offices and shooting stages and write their layout (default: assets)");
             Console.WriteLine(ImportTool.Usage);
             return args.Length == 0 ? 2 : 0;
         }
@@ -42,6 +44,9 @@ public static class Program
 
         if (args[0] == StudioLevelSheetTool.ToolName)
             return StudioLevelSheetTool.Run(args[1..]);
+
+        if (args[0] == StudioRoomsTool.ToolName)
+            return StudioRoomsTool.Run(args[1..]);
 
         if (args[0] == ImportTool.ToolName)
             return ImportTool.Run(args[1..]);
