@@ -13,8 +13,9 @@ public sealed class CommandLineOptions
           --frames N           run N frames, then exit
           --screenshot FILE    after the last frame, write a PNG of the window
           --seed N             seed the random source
-          --scene NAME         start a developer scene instead of the game: gallery, characters, or screen:ID to
-                               open one screen with sample parameters (screen:Toast, screen:InfinityToast, ...)
+          --scene NAME         start a developer scene instead of the game: gallery, characters,
+                               studio-rooms[:LEVEL[:stage][:working|:focus][:marks]], or screen:ID to open one
+                               screen with sample parameters (screen:Toast, screen:InfinityToast, ...)
           --script FILE        play FILE's input steps, one a line: wait N, click PATH, type TEXT, key NAME,
                                screenshot FILE; a step that cannot be done stops the run with exit code 3
           --dump-ui FILE       after the last frame, write the open screens with their texts and button paths as JSON

@@ -9,6 +9,7 @@ using Solvane.Engine.Ui;
 using Solvane.Scenes;
 using Solvane.Scenes.Characters;
 using Solvane.Scenes.Gallery;
+using Solvane.Scenes.StudioRooms;
 using Solvane.Testing;
 using Solvane.UI.Core;
 
@@ -39,7 +40,7 @@ public static class Program
     internal static int Run(CommandLineOptions options, IEngineLog log, string? assetsDirectory = null)
     {
         var startScreen = ScreenScene.IdOf(options.Scene);
-        if (options.Scene is not null && startScreen is null && !DeveloperScenes.Names.Contains(options.Scene))
+        if (options.Scene is not null && startScreen is null && !DeveloperScenes.IsKnown(options.Scene))
         {
             var known = DeveloperScenes.Names.Count == 0 ? "none yet" : string.Join(", ", DeveloperScenes.Names);
             Console.Error.WriteLine($"Solvane: unknown scene '{options.Scene}' (available: {known}, {ScreenScene.Prefix}ID)");
@@ -74,7 +75,7 @@ public static class Program
         var scene = options.Scene ?? (options.BenchFrames is null ? null : GalleryScene.Name);
 
         // Only the game keeps files; the developer scenes never touch the data folder.
-        if (scene is null || !DeveloperScenes.Names.Contains(scene))
+        if (!DeveloperScenes.IsKnown(scene))
         {
             if (DataFolder.Prepare(settings.DataDirectory) is { } unusable)
             {
@@ -102,6 +103,8 @@ public static class Program
             return RunGallery(options, settings, backend, log);
         if (scene == CharactersScene.Name)
             return RunCharacters(options, settings, backend, log);
+        if (StudioRoomsScene.TryParse(scene, out var room))
+            return RunStudioRooms(options, settings, backend, log, room);
 
         // A scripted run takes its input from the script alone, never from the real mouse and keyboard.
         var scripted = script is null ? null : new ScriptedInputBackend(backend);
@@ -226,10 +229,22 @@ public static class Program
     private static int RunCharacters(CommandLineOptions options, GameApplicationSettings settings, IPlatformBackend backend, IEngineLog log)
     {
         using var viewer = new CharactersApplication(backend, log, settings.AssetsDirectory, options.Seed);
-        viewer.Loop.InstallAsR3Defaults();
+        return RunViewer(options, backend, log, viewer.Loop, viewer.Host, viewer.Start);
+    }
+
+    private static int RunStudioRooms(CommandLineOptions options, GameApplicationSettings settings, IPlatformBackend backend, IEngineLog log, StudioRoomsScene.Start room)
+    {
+        using var viewer = new StudioRoomsApplication(backend, log, settings.AssetsDirectory, room, options.Seed);
+        return RunViewer(options, backend, log, viewer.Loop, viewer.Host, viewer.Start);
+    }
+
+    /// <summary>Starts a developer scene's own application and runs it; bad data behind its start ends the run with code 1.</summary>
+    private static int RunViewer(CommandLineOptions options, IPlatformBackend backend, IEngineLog log, GameLoop loop, GameHost host, Action start)
+    {
+        loop.InstallAsR3Defaults();
         try
         {
-            viewer.Start();
+            start();
         }
         catch (ContainerException e) when (DataError(e) is { } dataError)
         {
@@ -237,7 +252,7 @@ public static class Program
             return 1;
         }
 
-        RunUntilQuit(viewer.Host.RequestStop, () => viewer.Run(options.Frames));
+        RunUntilQuit(host.RequestStop, () => host.Run(options.Frames));
         return WriteScreenshot(options, backend, log);
     }
 

@@ -1,9 +1,10 @@
 using Solvane.Tools.Audio;
 using Solvane.Tools.Durability;
+using Solvane.Tools.EmployeeCreator;
 using Solvane.Tools.Icons;
 using Solvane.Tools.Import;
-using Solvane.Tools.Skins;
 using Solvane.Tools.Studio;
+using Solvane.Tools.Studio.Rooms;
 
 namespace Solvane.Tools;
 
@@ -17,10 +18,11 @@ public static class Program
             Console.WriteLine("usage: Solvane.Tools TOOL [ARGS]");
             Console.WriteLine($"  {DurabilityWriter.ToolName} DATA_DIR   save two stores in a loop (for the durability check)");
             Console.WriteLine($"  {IconSheetTool.ToolName} [FOLDER]   draw the icon sheet and the 9-sliced frames (default: assets/sprites)");
-            Console.WriteLine($"  {SkinPartsTool.ToolName} [FOLDER] [--preview FILE]   paint the character skin and wear pictures");
+            Console.WriteLine($"  {SkinBakerTool.ToolName} [all | model NAME | list | rebuild] [--out FOLDER] [--preview FILE]   bake the character skin and wear pictures from their source models (needs a display)");
             Console.WriteLine($"  {SoundEffectsTool.ToolName} [FOLDER]   synthesize the sound effects (default: assets/audio/sfx)");
             Console.WriteLine($"  {MusicTool.ToolName} [FOLDER]   render the music loops (default: assets/audio/music)");
             Console.WriteLine($"  {StudioLevelSheetTool.ToolName} [FOLDER]   paint the studio pictures of the load-game cards (default: assets/sprites)");
+            Console.WriteLine($"  {StudioRoomsTool.ToolName} [ASSETS]   paint the offices and shooting stages and write their layout (default: assets)");
             Console.WriteLine(ImportTool.Usage);
             return args.Length == 0 ? 2 : 0;
         }
@@ -31,8 +33,8 @@ public static class Program
         if (args[0] == IconSheetTool.ToolName)
             return IconSheetTool.Run(args[1..]);
 
-        if (args[0] == SkinPartsTool.ToolName)
-            return SkinPartsTool.Run(args[1..]);
+        if (args[0] == SkinBakerTool.ToolName)
+            return SkinBakerTool.Run(args[1..]);
 
         if (args[0] == SoundEffectsTool.ToolName)
             return SoundEffectsTool.Run(args[1..]);
@@ -42,6 +44,9 @@ public static class Program
 
         if (args[0] == StudioLevelSheetTool.ToolName)
             return StudioLevelSheetTool.Run(args[1..]);
+
+        if (args[0] == StudioRoomsTool.ToolName)
+            return StudioRoomsTool.Run(args[1..]);
 
         if (args[0] == ImportTool.ToolName)
             return ImportTool.Run(args[1..]);

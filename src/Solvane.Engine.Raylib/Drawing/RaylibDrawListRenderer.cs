@@ -30,6 +30,11 @@ public sealed class RaylibDrawListRenderer : IDrawListRenderer, IDisposable
     private ShapePicture[] _runShapes = new ShapePicture[256];
     private bool _scissorOn;
 
+    private const int GlOne = 1;
+    private const int GlSrcAlpha = 0x0302;
+    private const int GlOneMinusSrcAlpha = 0x0303;
+    private const int GlFuncAdd = 0x8006;
+
     private readonly WindowPass _pass;
 
     internal RaylibDrawListRenderer(RaylibTextureStore textures, FontAtlasCache fonts, WindowPass pass)
@@ -207,6 +212,12 @@ public sealed class RaylibDrawListRenderer : IDrawListRenderer, IDisposable
         ClearScissor();
         RL.BeginTextureMode(target);
         RL.ClearBackground(ToRaylib(command.Color));
+
+        // Plain alpha blending multiplies a texture's own alpha by the source alpha again: a half-transparent
+        // stroke over an opaque face would leave the face partly see-through. Coverage adds up properly when alpha
+        // blends on its own, which leaves premultiplied colour in the texture.
+        Rlgl.SetBlendFactorsSeparate(GlSrcAlpha, GlOneMinusSrcAlpha, GlOne, GlOneMinusSrcAlpha, GlFuncAdd, GlFuncAdd);
+        RL.BeginBlendMode(BlendMode.CustomSeparate);
         _clips.Reset(target.Texture.Width, target.Texture.Height);
         return true;
     }
@@ -215,7 +226,11 @@ public sealed class RaylibDrawListRenderer : IDrawListRenderer, IDisposable
     {
         ClearScissor();
         if (inTarget)
+        {
+            RL.EndBlendMode();
             RL.EndTextureMode();
+        }
+
         _clips.Reset(RL.GetScreenWidth(), RL.GetScreenHeight());
         return false;
     }

@@ -6,7 +6,9 @@ namespace Solvane.Engine.Raylib.Drawing;
 
 /// <summary>
 /// Textures on the GPU behind the draw list's handles: pictures from PNG files under the assets folder (with mipmaps,
-/// so icons shown small stay smooth) and render textures for cameras. Needs the window's GL context.
+/// so icons shown small stay smooth) and render textures for cameras. Needs the window's GL context. Render textures
+/// hold premultiplied colour (see <see cref="RaylibDrawListRenderer"/>); what is read back or copied out of them is
+/// straight colour again, like every other picture.
 /// </summary>
 public sealed class RaylibTextureStore : ITextureStore, IDisposable
 {
@@ -96,6 +98,11 @@ public sealed class RaylibTextureStore : ITextureStore, IDisposable
             // GL keeps render textures bottom row first; the copy is an ordinary picture, top row first.
             RL.ImageFlipVertical(ref image);
             RL.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8A8);
+            unsafe
+            {
+                Unpremultiply(new Span<byte>(image.Data, image.Width * image.Height * 4));
+            }
+
             texture = RL.LoadTextureFromImage(image);
         }
         finally
@@ -126,11 +133,32 @@ public sealed class RaylibTextureStore : ITextureStore, IDisposable
         var gpu = TextureOf(texture);
         if (gpu.Id == 0 || texture.IsRenderTarget)
             throw new InvalidOperationException($"Texture {texture.Id} is not a live ordinary texture of this renderer.");
-        return Pixels(gpu, flip: false);
+        return Pixels(gpu, fromTarget: false);
     }
 
-    private static byte[] Pixels(Texture2D texture, bool flip)
+    /// <summary>Turns premultiplied colour into straight colour in place; fully transparent pixels become transparent black.</summary>
+    internal static void Unpremultiply(Span<byte> rgba)
     {
+        for (var i = 0; i + 3 < rgba.Length; i += 4)
+        {
+            var a = rgba[i + 3];
+            if (a == 255)
+                continue;
+            if (a == 0)
+            {
+                rgba[i] = rgba[i + 1] = rgba[i + 2] = 0;
+                continue;
+            }
+
+            rgba[i] = (byte)Math.Min(255, (rgba[i] * 255 + a / 2) / a);
+            rgba[i + 1] = (byte)Math.Min(255, (rgba[i + 1] * 255 + a / 2) / a);
+            rgba[i + 2] = (byte)Math.Min(255, (rgba[i + 2] * 255 + a / 2) / a);
+        }
+    }
+
+    private static byte[] Pixels(Texture2D texture, bool fromTarget)
+    {
+        var flip = fromTarget;
         var image = RL.LoadImageFromTexture(texture);
         try
         {
@@ -142,6 +170,9 @@ public sealed class RaylibTextureStore : ITextureStore, IDisposable
             {
                 new ReadOnlySpan<byte>(image.Data, pixels.Length).CopyTo(pixels);
             }
+
+            if (fromTarget)
+                Unpremultiply(pixels);
 
             return pixels;
         }
@@ -168,7 +199,7 @@ public sealed class RaylibTextureStore : ITextureStore, IDisposable
         if (!_targets.TryGetValue(texture.Texture.Id, out var target))
             throw new InvalidOperationException($"Render texture '{texture.Name}' was released or does not belong to this renderer.");
 
-        return Pixels(target.Texture, flip: true);
+        return Pixels(target.Texture, fromTarget: true);
     }
 
     public void Dispose()

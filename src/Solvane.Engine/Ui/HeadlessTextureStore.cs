@@ -71,6 +71,15 @@ public sealed class HeadlessTextureStore : ITextureStore
         return copy;
     }
 
+    /// <summary>Nothing is ever drawn without a device: every pixel is transparent black.</summary>
+    public byte[] ReadPixels(RenderTexture source)
+    {
+        ArgumentNullException.ThrowIfNull(source);
+        if (source.IsReleased || !_live.Contains(source))
+            throw new InvalidOperationException($"Render texture '{source.Name}' was released or does not belong to this store.");
+        return new byte[source.Width * source.Height * 4];
+    }
+
     public void Unload(TextureHandle texture) => _copies.Remove(texture.Id);
 
     private static (int Width, int Height) ReadPngSize(string path)

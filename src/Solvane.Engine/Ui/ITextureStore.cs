@@ -21,6 +21,12 @@ public interface ITextureStore
     /// </summary>
     TextureHandle CopyToTexture(RenderTexture source);
 
+    /// <summary>
+    /// What a render texture shows now as straight 8-bit RGBA, rows from the top of the picture down, for pictures
+    /// written to files. Call it after the camera has drawn (see <see cref="UiSystem.RenderNow"/>).
+    /// </summary>
+    byte[] ReadPixels(RenderTexture source);
+
     /// <summary>Frees a texture made by <see cref="CopyToTexture"/>; pictures loaded from assets stay. Freeing twice is harmless.</summary>
     void Unload(TextureHandle texture);
 }

@@ -23,8 +23,8 @@ public sealed class UiSystem : IDisposable
     private readonly List<Camera> _cameras = [];
     private readonly List<Camera> _oneOffRenders = [];
     private readonly List<Camera> _cameraOrder = [];
-    private readonly List<SpriteRenderer> _sprites = [];
-    private readonly List<SpriteRenderer> _visibleSprites = [];
+    private readonly List<Renderer> _renderers = [];
+    private readonly List<Renderer> _visibleRenderers = [];
     private readonly DrawList _immediate = new();
     private readonly List<Selectable> _selectables = [];
     private readonly List<RectTransform> _layoutRoots = [];
@@ -33,7 +33,7 @@ public sealed class UiSystem : IDisposable
     private readonly List<SceneObject> _chainA = [];
     private readonly List<SceneObject> _chainB = [];
     private readonly Func<Canvas, Canvas, bool> _entryDrawsAfter;
-    private long _spriteEnableCounter;
+    private long _rendererEnableCounter;
     private bool _disposed;
 
     public UiSystem(GameLoop loop, IWindow window, IInput input, IDrawListRenderer? renderer = null, IFontMetrics? fontMetrics = null)
@@ -174,13 +174,13 @@ public sealed class UiSystem : IDisposable
 
     internal void Unregister(Camera camera) => _cameras.Remove(camera);
 
-    internal void Register(SpriteRenderer sprite)
+    internal void Register(Renderer renderer)
     {
-        sprite.EnabledOrder = ++_spriteEnableCounter;
-        _sprites.Add(sprite);
+        renderer.EnabledOrder = ++_rendererEnableCounter;
+        _renderers.Add(renderer);
     }
 
-    internal void Unregister(SpriteRenderer sprite) => _sprites.Remove(sprite);
+    internal void Unregister(Renderer renderer) => _renderers.Remove(renderer);
 
     internal void Register(Selectable selectable) => AddOnce(_selectables, selectable);
 
@@ -376,30 +376,30 @@ public sealed class UiSystem : IDisposable
 
     private void DrawCamera(DrawList list, Camera camera, RenderTexture? target)
     {
-        _visibleSprites.Clear();
+        _visibleRenderers.Clear();
         var mask = camera.CullingMask;
-        for (var i = 0; i < _sprites.Count; i++)
+        for (var i = 0; i < _renderers.Count; i++)
         {
-            var sprite = _sprites[i];
-            if (sprite.Sprite is not null && RenderLayers.MaskContains(mask, sprite.Transform.Layer))
-                _visibleSprites.Add(sprite);
+            var renderer = _renderers[i];
+            if (renderer.HasContent && RenderLayers.MaskContains(mask, renderer.Transform.Layer))
+                _visibleRenderers.Add(renderer);
         }
 
-        InsertionSort(_visibleSprites, DrawsAfter);
+        InsertionSort(_visibleRenderers, DrawsAfter);
 
         var width = target?.Width ?? _window.Width;
         var height = target?.Height ?? _window.Height;
         if (target is not null)
             list.BeginTarget(target.Texture, camera.BackgroundColor);
         var worldToTarget = camera.WorldToTarget(width, height);
-        for (var i = 0; i < _visibleSprites.Count; i++)
-            _visibleSprites[i].Populate(list, worldToTarget);
+        for (var i = 0; i < _visibleRenderers.Count; i++)
+            _visibleRenderers[i].Populate(list, worldToTarget);
         if (target is not null)
             list.EndTarget();
-        _visibleSprites.Clear();
+        _visibleRenderers.Clear();
     }
 
-    private static bool DrawsAfter(SpriteRenderer a, SpriteRenderer b)
+    private static bool DrawsAfter(Renderer a, Renderer b)
     {
         if (a.SortingOrder != b.SortingOrder)
             return a.SortingOrder > b.SortingOrder;

@@ -21,6 +21,24 @@ public sealed class Canvas
         _pixels = new float[width * height * 4];
     }
 
+    /// <summary>A canvas holding a picture of straight 8-bit RGBA, rows from the top.</summary>
+    public static Canvas FromRgba8(int width, int height, Vector2 origin, ReadOnlySpan<byte> rgba)
+    {
+        if (rgba.Length != width * height * 4)
+            throw new ArgumentException($"Expected {width * height * 4} bytes of RGBA, got {rgba.Length}.", nameof(rgba));
+        var canvas = new Canvas(width, height, origin);
+        for (var i = 0; i < rgba.Length; i += 4)
+        {
+            var a = rgba[i + 3] / 255f;
+            canvas._pixels[i] = rgba[i] / 255f * a;
+            canvas._pixels[i + 1] = rgba[i + 1] / 255f * a;
+            canvas._pixels[i + 2] = rgba[i + 2] / 255f * a;
+            canvas._pixels[i + 3] = a;
+        }
+
+        return canvas;
+    }
+
     public int Width { get; }
 
     public int Height { get; }
@@ -124,65 +142,14 @@ public sealed class Canvas
             straight[i + 3] = a;
         }
 
-        Bleed(straight, bleedPasses);
         var bytes = new byte[straight.Length];
         for (var i = 0; i < straight.Length; i++)
             bytes[i] = (byte)Math.Clamp((int)MathF.Round(straight[i] * 255f), 0, 255);
+        AlphaBleed.Apply(bytes, Width, Height, bleedPasses);
         return bytes;
     }
 
     public byte[] ToPng() => PngFile.Encode(Width, Height, ToRgba8());
-
-    private void Bleed(float[] straight, int passes)
-    {
-        // Colour-carrying pixels: painted ones, then the ones each pass fills in. Alpha stays 0 on filled pixels.
-        var known = new bool[Width * Height];
-        for (var i = 0; i < known.Length; i++)
-            known[i] = straight[i * 4 + 3] > 0f;
-        for (var pass = 0; pass < passes; pass++)
-        {
-            var next = (bool[])known.Clone();
-            var changed = false;
-            for (var y = 0; y < Height; y++)
-            {
-                for (var x = 0; x < Width; x++)
-                {
-                    var index = y * Width + x;
-                    if (known[index])
-                        continue;
-                    float r = 0, g = 0, b = 0;
-                    var n = 0;
-                    for (var dy = -1; dy <= 1; dy++)
-                    {
-                        for (var dx = -1; dx <= 1; dx++)
-                        {
-                            var nx = x + dx;
-                            var ny = y + dy;
-                            if ((dx == 0 && dy == 0) || nx < 0 || ny < 0 || nx >= Width || ny >= Height || !known[ny * Width + nx])
-                                continue;
-                            var j = (ny * Width + nx) * 4;
-                            r += straight[j];
-                            g += straight[j + 1];
-                            b += straight[j + 2];
-                            n++;
-                        }
-                    }
-
-                    if (n == 0)
-                        continue;
-                    straight[index * 4] = r / n;
-                    straight[index * 4 + 1] = g / n;
-                    straight[index * 4 + 2] = b / n;
-                    next[index] = true;
-                    changed = true;
-                }
-            }
-
-            Array.Copy(next, known, known.Length);
-            if (!changed)
-                break;
-        }
-    }
 
     /// <summary>The pixels a box in pixel coordinates can touch, with a pixel to spare for the anti-aliased edge.</summary>
     private (int X0, int Y0, int X1, int Y1) PixelRange(Box box)

@@ -5,21 +5,21 @@ using System.Text.Json;
 namespace Solvane.Tools.Skins;
 
 /// <summary>
-/// Writes "skinParts.json" beside the pictures: the rig every picture is drawn for (size, pivot, parent, joint
-/// offsets per view, depth) and which skin and wear folders exist, so the looks configuration and the rig can be
-/// checked against what was drawn.
+/// Writes "skinParts.json" beside the baked pictures: the rig every picture is framed for (size, pivot, parent, joint
+/// offsets per view, depth) and which skin and wear folders exist with which parts (the parts their source models
+/// have pieces for), so the looks configuration and the rig can be checked against what was baked.
 /// </summary>
 public static class SkinCatalogWriter
 {
     public const string FileName = "skinParts.json";
 
-    public static string Write(IReadOnlyCollection<SkinPartPicture> pictures)
+    public static string Write()
     {
         using var stream = new MemoryStream();
         using (var json = new Utf8JsonWriter(stream, new JsonWriterOptions { Indented = true, Encoder = System.Text.Encodings.Web.JavaScriptEncoder.UnsafeRelaxedJsonEscaping }))
         {
             json.WriteStartObject();
-            json.WriteString("about", "Pictures under employeeSkinAssets/<folder>/<side>/<part>.png. Pixels, y down; a pivot is "
+            json.WriteString("about", "Pictures under employeeSkinAssets/<folder>/<side>/<part>.png, baked by the skin-baker tool. Pixels, y down; a pivot is "
                 + "measured from the picture's top left, an offset is a part's pivot relative to its parent's pivot in the "
                 + "standing pose; depth orders parts from the back (0) to the front, the wear picture over the skin picture.");
             json.WriteStartArray("sides");
@@ -34,12 +34,12 @@ public static class SkinCatalogWriter
 
             json.WriteStartArray("skins");
             foreach (var skin in LookCatalog.Skins)
-                WriteLayer(json, skin.Id, skin.Gender, SkinRig.Parts, pictures);
+                WriteLayer(json, skin.Id, skin.Gender, PaintedParts(part => SkinPainter.Paint(skin, part, front: true)));
             json.WriteEndArray();
 
             json.WriteStartArray("wears");
             foreach (var wear in LookCatalog.Wears)
-                WriteLayer(json, wear.Id, wear.Gender, SkinRig.WearParts, pictures);
+                WriteLayer(json, wear.Id, wear.Gender, PaintedParts(part => WearPainter.Paint(wear, part, front: true)));
             json.WriteEndArray();
             json.WriteEndObject();
         }
@@ -75,7 +75,11 @@ public static class SkinCatalogWriter
         json.WriteEndObject();
     }
 
-    private static void WriteLayer(Utf8JsonWriter json, string id, FigureGender gender, BodyPart[] parts, IReadOnlyCollection<SkinPartPicture> pictures)
+    /// <summary>The parts a layer's source model has pieces for: the pictures the baker writes for it.</summary>
+    public static IReadOnlyList<BodyPart> PaintedParts(Func<BodyPart, PartPainting> paint) =>
+        SkinRig.Parts.Where(part => paint(part).Pieces.Count > 0).ToList();
+
+    private static void WriteLayer(Utf8JsonWriter json, string id, FigureGender gender, IReadOnlyList<BodyPart> parts)
     {
         json.WriteStartObject();
         json.WriteString("id", id);
@@ -84,11 +88,6 @@ public static class SkinCatalogWriter
         json.WriteStartArray("parts");
         foreach (var part in parts)
             json.WriteStringValue(SkinRig.FileName(part));
-        json.WriteEndArray();
-        // Parts drawn fully transparent (bare legs under a dress, a short sleeve's forearm): present, but empty.
-        json.WriteStartArray("emptyParts");
-        foreach (var picture in pictures.Where(p => p.Folder == id && p.Side == "front" && !p.Canvas.HasContent()))
-            json.WriteStringValue(SkinRig.FileName(picture.Part));
         json.WriteEndArray();
         json.WriteEndObject();
     }

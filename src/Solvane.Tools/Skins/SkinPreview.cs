@@ -5,8 +5,9 @@ using Solvane.Tools.Imaging;
 namespace Solvane.Tools.Skins;
 
 /// <summary>
-/// A contact sheet of assembled figures: every skin in its own outfit from the front and the back, then posed (arms
-/// and legs turned at their joints) in another outfit, then bare. It checks that the parts meet at their joints.
+/// A contact sheet of assembled figures made of the baked pictures: every skin in its own outfit from the front and
+/// the back, then posed (arms and legs turned at their joints) in another outfit, then bare. It checks that the parts
+/// meet at their joints.
 /// </summary>
 public static class SkinPreview
 {
@@ -29,9 +30,10 @@ public static class SkinPreview
         [BodyPart.RightThigh] = 0.12f,
     };
 
-    public static Canvas Compose(IReadOnlyCollection<SkinPartPicture> pictures, float scale = 0.5f)
+    /// <param name="picture">The picture of a part in a layer folder and side ("front", "back"), or null when there is none.</param>
+    public static Canvas Compose(Func<string, string, BodyPart, Canvas?> picture, float scale = 0.5f)
     {
-        var byPath = pictures.ToDictionary(p => p.ResourcePath, p => p.Canvas);
+        ArgumentNullException.ThrowIfNull(picture);
         var skins = LookCatalog.Skins;
         var rows = 4;
         var sheet = new Canvas((int)(CellWidth * skins.Length * scale), (int)(CellHeight * rows * scale), Vector2.Zero);
@@ -49,14 +51,14 @@ public static class SkinPreview
                 var cell = new Vector2(i * CellWidth, row * CellHeight) * scale;
                 sheet.Fill(Shape.RoundRect(cell + new Vector2(CellWidth, CellHeight) * scale / 2, new Vector2(CellWidth - 12, CellHeight - 12) * scale / 2, 16 * scale), Panel);
                 var pelvis = cell + new Vector2(CellWidth / 2f, 260) * scale;
-                DrawFigure(sheet, byPath, skin, wear, front, posed, pelvis, scale);
+                DrawFigure(sheet, picture, skin, wear, front, posed, pelvis, scale);
             }
         }
 
         return sheet;
     }
 
-    private static void DrawFigure(Canvas sheet, Dictionary<string, Canvas> byPath, SkinLook skin, string? wear, bool front, bool posed,
+    private static void DrawFigure(Canvas sheet, Func<string, string, BodyPart, Canvas?> picture, SkinLook skin, string? wear, bool front, bool posed,
         Vector2 pelvis, float scale)
     {
         var side = front ? "front" : "back";
@@ -81,8 +83,9 @@ public static class SkinPreview
         foreach (var part in SkinRig.Parts.OrderBy(SkinRig.Depth))
         {
             var (position, angle) = placed[part];
-            sheet.Draw(byPath[$"{skin.Id}/{side}/{SkinRig.FileName(part)}"], position, angle, scale);
-            if (wear is not null && byPath.TryGetValue($"{wear}/{side}/{SkinRig.FileName(part)}", out var clothes))
+            if (picture(skin.Id, side, part) is { } bare)
+                sheet.Draw(bare, position, angle, scale);
+            if (wear is not null && picture(wear, side, part) is { } clothes)
                 sheet.Draw(clothes, position, angle, scale);
         }
     }

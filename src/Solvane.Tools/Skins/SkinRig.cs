@@ -1,5 +1,4 @@
 using System.Numerics;
-using Solvane.Tools.Imaging;
 
 namespace Solvane.Tools.Skins;
 
@@ -12,13 +11,6 @@ namespace Solvane.Tools.Skins;
 public static class SkinRig
 {
     public static readonly BodyPart[] Parts = Enum.GetValues<BodyPart>();
-
-    /// <summary>The parts a wear layer draws: the clothes leave the head and the hands to the skin.</summary>
-    public static readonly BodyPart[] WearParts =
-    [
-        BodyPart.Body, BodyPart.LeftThigh, BodyPart.RightThigh, BodyPart.LeftLeg, BodyPart.RightLeg,
-        BodyPart.LeftShoulder, BodyPart.RightShoulder, BodyPart.LeftArm, BodyPart.RightArm,
-    ];
 
     public static readonly string[] Sides = ["front", "back"];
 
@@ -74,13 +66,6 @@ public static class SkinRig
         BodyPart.LeftArm or BodyPart.RightArm => (52, 100, new Vector2(26, 24)),
         _ => (48, 60, new Vector2(24, 16)),
     };
-
-    /// <summary>An empty picture of the part's size whose point (0, 0) is the part's pivot.</summary>
-    public static Canvas NewCanvas(BodyPart part)
-    {
-        var (width, height, pivot) = Frame(part);
-        return new Canvas(width, height, pivot);
-    }
 
     /// <summary>Drawing order from the back (0) to the front, the same for both views.</summary>
     public static int Depth(BodyPart part) => part switch

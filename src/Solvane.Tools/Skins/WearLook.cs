@@ -1,3 +1,5 @@
+using System.Globalization;
+using Solvane.Tools.EmployeeCreator;
 using Solvane.Tools.Icons;
 
 namespace Solvane.Tools.Skins;
@@ -45,10 +47,11 @@ public enum ShoeStyle
 
 /// <summary>
 /// A wear: the clothes layer. Its layers, back to front, are the leg cover (tights), the bottom, the shoes, the top
-/// with its sleeves and the details (collar, tie, buttons, pockets, accessory at the wrist).
+/// with its sleeves and the details (collar, tie, buttons, pockets, accessory at the wrist). Its source models are
+/// named "character{number}_{gender}_clothes_{side}", and the baker writes them to the folder <see cref="Id"/>.
 /// </summary>
 public sealed record WearLook(
-    string Id,
+    int Number,
     FigureGender Gender,
     TopStyle Top,
     Rgba TopMain,
@@ -60,4 +63,10 @@ public sealed record WearLook(
     ShoeStyle Shoes,
     Rgba ShoeColor,
     Rgba? Tights = null,
-    Rgba? WristBand = null);
+    Rgba? WristBand = null)
+{
+    /// <summary>The picture folder and the wear id of the looks configuration: "man_01_wear".</summary>
+    public string Id => string.Format(CultureInfo.InvariantCulture, EmployeeSkinModelName.WearPersonFormat, SkinLook.GenderWord(Gender), Number);
+
+    public string ModelName(bool front) => $"character{Number}_{SkinLook.GenderWord(Gender)}_clothes_{(front ? "front" : "back")}";
+}

@@ -140,6 +140,62 @@ public sealed class WorldRenderingTests
         Assert.Throws<InvalidOperationException>(() => pool.Return(textures.CreateRenderTexture("Stranger", 4, 4)));
     }
 
+    [Fact]
+    public void Meshes_draw_among_sprites_by_the_same_order_with_their_corners_coloured_and_flipped_into_the_target()
+    {
+        using var h = new UiHarness();
+        var textures = new HeadlessTextureStore();
+        var target = textures.CreateRenderTexture("Bake", 100, 100);
+        var camera = h.Scene.CreateObject("Camera");
+        camera.AddComponent(new Transform());
+        camera.AddComponent(new Camera { TargetTexture = target, OrthographicSize = 5f });
+        var sprite = new Sprite("part", textures.Create(10, 10), new UiRect(0f, 0f, 10f, 10f), pixelsPerUnit: 10f);
+        var model = h.Scene.CreateObject("Model");
+        model.AddComponent(new Transform());
+        AddPart(model, "Behind", sprite, sortingOrder: 0, z: 0f, red: 1);
+        AddPart(model, "Over", sprite, sortingOrder: 2, z: 0f, red: 3);
+
+        // A right triangle from (1, 1) to (3, 1) and (1, 4), world units with y up, on an object moved by (1, 0).
+        var piece = model.CreateChild("Piece");
+        piece.AddComponent(new Transform { LocalPosition = new Vector3(1f, 0f, 0f) });
+        var renderer = piece.AddComponent(new MeshRenderer
+        {
+            SortingOrder = 1,
+            Mesh = new WorldMesh([new(0f, 1f), new(2f, 1f), new(0f, 4f)], [new Color(10, 0, 0), new Color(20, 0, 0), new Color(30, 0, 0)], [0, 1, 2]),
+        });
+        var empty = model.CreateChild("Empty");
+        empty.AddComponent(new Transform());
+        empty.AddComponent(new MeshRenderer());
+
+        h.RunFrame();
+
+        var pass = h.DrawList.Commands.ToArray()[1..^1];
+        Assert.Equal([DrawCommandKind.Image, DrawCommandKind.Mesh, DrawCommandKind.Image], pass.Select(c => c.Kind));
+        var mesh = pass[1];
+        var corners = h.DrawList.Vertices.Slice(mesh.First, mesh.Count).ToArray();
+        var pixels = corners.Select(v => Vector2.Transform(v.Position, mesh.Transform)).ToArray();
+
+        // Ten pixels a unit, the camera's centre in the middle, y turned down.
+        Assert.Equal([new Vector2(60f, 40f), new Vector2(80f, 40f), new Vector2(60f, 10f)], pixels);
+        Assert.Equal(new byte[] { 10, 20, 30 }, corners.Select(c => c.Color.R));
+        Assert.Equal([0, 1, 2], h.DrawList.Indices.Slice(mesh.IndexFirst, mesh.IndexCount).ToArray());
+        Assert.Equal(new UiRect(1f, 1f, 2f, 3f), renderer.WorldBounds);
+        Assert.Equal(new UiRect(0f, 1f, 2f, 3f), renderer.LocalBounds);
+        Assert.Throws<ArgumentException>(() => new WorldMesh([Vector2.Zero], [], [0, 0, 0]));
+        Assert.Throws<ArgumentException>(() => new WorldMesh([Vector2.Zero], [new Color(1, 1, 1)], [0, 0, 1]));
+    }
+
+    [Fact]
+    public void A_headless_render_texture_reads_back_transparent_and_a_released_one_is_refused()
+    {
+        var textures = new HeadlessTextureStore();
+        var target = textures.CreateRenderTexture("Bake", 3, 2);
+
+        Assert.Equal(new byte[3 * 2 * 4], textures.ReadPixels(target));
+        textures.Release(target);
+        Assert.Throws<InvalidOperationException>(() => textures.ReadPixels(target));
+    }
+
     private static SceneObject AddPart(SceneObject rig, string name, Sprite sprite, int sortingOrder, float z, byte red)
     {
         var part = rig.CreateChild(name);

@@ -48,6 +48,8 @@ public sealed class ProgramTests : IDisposable
     [Theory]
     [InlineData("gallery")]
     [InlineData("characters")]
+    [InlineData("studio-rooms")]
+    [InlineData("studio-rooms:7:stage:working")]
     public void Headless_developer_scene_runs_its_frames_and_exits_0(string scene)
     {
         var log = new MemoryLog();
@@ -92,6 +94,7 @@ public sealed class ProgramTests : IDisposable
     [Theory]
     [InlineData("settings/GameSettingsInstaller.json", """{ "CompanyInitialConfg": {} }""", "GameSettingsInstaller.json: field 'CompanyInitialConfg'")]
     [InlineData("localization/shared.csv", "key,en,ru\nvalue,Value\n", "shared.csv, line 2:")]
+    [InlineData("settings/StudioRoomsSettingsInstaller.json", """{ "RoomLayoutsConfig": { "Levels": {} } }""", "StudioRoomsSettingsInstaller.json: field 'RoomLayoutsConfig.Levels[1]'")]
     public void A_broken_data_file_ends_the_run_with_one_message_and_a_failure_code(string file, string content, string expected)
     {
         var assets = Path.Combine(_dataDirectory, "assets");

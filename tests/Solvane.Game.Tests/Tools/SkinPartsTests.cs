@@ -8,7 +8,7 @@ public sealed class SkinPartsTests
     private static readonly string Committed = Path.Combine(TestGameHost.GameAssetsDirectory, "employeeSkinAssets");
 
     [Fact]
-    public void Every_described_picture_decodes_at_its_part_size_and_skins_cover_their_joints()
+    public void Every_described_picture_is_there_alone_at_its_part_size_and_skins_cover_their_joints()
     {
         using var description = JsonDocument.Parse(File.ReadAllText(Path.Combine(Committed, SkinCatalogWriter.FileName)));
         var root = description.RootElement;
@@ -35,59 +35,24 @@ public sealed class SkinPartsTests
         {
             var folder = layer.GetProperty("folder").GetString()!;
             var gender = layer.GetProperty("gender").GetString()!;
-            var empty = layer.GetProperty("emptyParts").EnumerateArray().Select(e => e.GetString()).ToHashSet();
+            var parts = layer.GetProperty("parts").EnumerateArray().Select(p => p.GetString()!).ToList();
+            if (isSkin)
+                Assert.Equal(frames[gender].Keys.Order(), parts.Order());
             foreach (var side in SkinRig.Sides)
             {
-                foreach (var part in layer.GetProperty("parts").EnumerateArray().Select(p => p.GetString()!))
+                // Exactly the listed pictures: a part the source model lost must not linger.
+                Assert.Equal(parts.Order(), Directory.GetFiles(Path.Combine(Committed, folder, side), "*.png").Select(Path.GetFileNameWithoutExtension).Order());
+                foreach (var part in parts)
                 {
                     var path = Path.Combine(Committed, folder, side, part + ".png");
                     var picture = AssetDecoder.ReadPng(File.ReadAllBytes(path));
                     var frame = frames[gender][part];
                     Assert.True((frame.Width, frame.Height) == (picture.Width, picture.Height), $"{path} is {picture.Width}x{picture.Height}");
-                    Assert.True(empty.Contains(part) != picture.Rgba.Where((_, i) => i % 4 == 3).Any(a => a > 0), $"{path}: drawn or not as described");
+                    Assert.True(picture.Rgba.Where((_, i) => i % 4 == 3).Any(a => a > 0), $"{path} is empty");
                     // A skin part is drawn around its joint: the pivot must be solid, or the parts would come apart when assembled.
                     if (isSkin && part != "head")
                         Assert.True(picture.Alpha(frame.PivotX, frame.PivotY) == 255, $"{path}: pivot not covered");
                 }
-            }
-        }
-    }
-
-    [Fact]
-    public void Repainting_gives_the_same_bytes_each_run_and_the_committed_pictures()
-    {
-        var first = Path.Combine(Path.GetTempPath(), "solvane-tests", Guid.NewGuid().ToString("N"));
-        var second = Path.Combine(Path.GetTempPath(), "solvane-tests", Guid.NewGuid().ToString("N"));
-        try
-        {
-            SkinPartsTool.Write(first);
-            SkinPartsTool.Write(second);
-            var files = Directory.GetFiles(first, "*", SearchOption.AllDirectories).Select(f => Path.GetRelativePath(first, f)).Order().ToList();
-            Assert.Equal(Directory.GetFiles(Committed, "*", SearchOption.AllDirectories).Select(f => Path.GetRelativePath(Committed, f)).Order(), files);
-            foreach (var file in files)
-            {
-                var bytes = File.ReadAllBytes(Path.Combine(first, file));
-                Assert.True(bytes.AsSpan().SequenceEqual(File.ReadAllBytes(Path.Combine(second, file))), $"{file} differs between two runs");
-                if (!file.EndsWith(".png", StringComparison.Ordinal))
-                {
-                    Assert.Equal(File.ReadAllText(Path.Combine(Committed, file)), File.ReadAllText(Path.Combine(first, file)));
-                    continue;
-                }
-
-                // Pixels rather than bytes: another machine's maths library may round a last bit differently.
-                var fresh = AssetDecoder.ReadPng(bytes).Rgba;
-                var stored = AssetDecoder.ReadPng(File.ReadAllBytes(Path.Combine(Committed, file))).Rgba;
-                Assert.Equal(stored.Length, fresh.Length);
-                var worst = fresh.Select((b, i) => Math.Abs(b - stored[i])).Max();
-                Assert.True(worst <= 2, $"{file} is stale: re-run the skin-parts tool (a channel differs by {worst})");
-            }
-        }
-        finally
-        {
-            foreach (var folder in new[] { first, second })
-            {
-                if (Directory.Exists(folder))
-                    Directory.Delete(folder, recursive: true);
             }
         }
     }

@@ -93,6 +93,29 @@ public sealed class RaylibDrawListRendererTests
     }
 
     [SkippableFact]
+    public void RenderTexture_KeepsCoverageUnderHalfTransparentStrokes_AndReadsBackStraightColour()
+    {
+        var (read, active) = TestWindow.Run(_thread, (backend, _) =>
+        {
+            var target = backend.Textures.CreateRenderTexture("bake", 64, 32);
+            var list = NewList();
+            list.BeginTarget(target.Texture, new Color(0, 0, 0, 0));
+            Fill(list, 0, 0, 32, 32, Danger);
+            Fill(list, 0, 0, 64, 32, new Color(255, 255, 255, 128));
+            list.EndTarget();
+            DrawFrame(backend, list);
+            return (backend.Textures.ReadPixels(target), Raylib_cs.Rlgl.GetActiveFramebuffer());
+        });
+
+        // Over the red the stroke tints it and the picture stays opaque; over nothing it is white at half coverage.
+        var overRed = Pixels.At(read, 64, 10, 10);
+        var alone = Pixels.At(read, 64, 50, 10);
+        Assert.True(overRed.A == 255 && Pixels.IsClose(overRed, new Color(242, 169, 165)), $"over red: {Pixels.Hex(overRed)} alpha {overRed.A}");
+        Assert.True(Math.Abs(alone.A - 128) <= 1 && Pixels.IsClose(alone, White), $"alone: {Pixels.Hex(alone)} alpha {alone.A}");
+        Assert.Equal(0u, active);
+    }
+
+    [SkippableFact]
     public void RoundedCardWithShadow_HasRoundCornersAndASoftShadowBelow()
     {
         var (mismatches, corner, shadowNear, shadowFar) = TestWindow.Run(_thread, (backend, _) =>

@@ -38,6 +38,7 @@ public static class GameInstallers
         new GameSettingsInstaller(settings),
         new GameDateEpochsSettingsInstaller(settings),
         new StudioUpgradeSettingsInstaller(settings),
+        new StudioRoomsSettingsInstaller(settings),
         new EmployeesSettingsInstaller(settings),
         new SoundSettingsInstaller(settings),
         new MovieSettingsInstaller(settings),

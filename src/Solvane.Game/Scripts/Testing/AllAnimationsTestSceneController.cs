@@ -115,11 +115,10 @@ public sealed class AllAnimationsTestSceneController : Component
 
     public TextLabel? LookLabel => _lookLabel;
 
-    public static bool IsSitting(EmployeeAnimation animation) =>
-        animation is EmployeeAnimation.SitIdle or EmployeeAnimation.SitWorkTyping or EmployeeAnimation.SitWorkIdle or EmployeeAnimation.SitIdleChair;
+    public static bool IsSitting(EmployeeAnimation animation) => EmployeeAnimationPoses.IsSitting(animation);
 
     /// <summary>Seen only from behind: there is no front clip.</summary>
-    public static bool IsBackOnly(EmployeeAnimation animation) => animation == EmployeeAnimation.SitIdleChair;
+    public static bool IsBackOnly(EmployeeAnimation animation) => EmployeeAnimationPoses.IsBackOnly(animation);
 
     /// <summary>Steps through the skins (−1 or +1), keeping the clothes when they suit the new skin's gender.</summary>
     public void SelectSkin(int step)

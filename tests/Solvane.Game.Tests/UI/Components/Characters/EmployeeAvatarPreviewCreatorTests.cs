@@ -91,6 +91,8 @@ public sealed class EmployeeAvatarPreviewCreatorTests : IDisposable
 
         public TextureHandle CopyToTexture(RenderTexture source) => throw new IOException("device lost");
 
+        public byte[] ReadPixels(RenderTexture source) => inner.ReadPixels(source);
+
         public void Unload(TextureHandle texture) => inner.Unload(texture);
     }
 }

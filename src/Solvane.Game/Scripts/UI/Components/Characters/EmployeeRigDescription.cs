@@ -90,7 +90,7 @@ public sealed class EmployeeRigDescription
             Point(part.GetProperty("backOffset")));
     }
 
-    /// <summary>The bone a picture name draws; the names are the ones the skin-part tool writes.</summary>
+    /// <summary>The bone a picture name draws; the names are the ones the skin baker writes.</summary>
     public static EmployeeBoneType BoneOfPicture(string pictureName) => pictureName switch
     {
         "head" => EmployeeBoneType.Head,
