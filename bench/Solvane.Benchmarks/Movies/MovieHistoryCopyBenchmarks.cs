@@ -3,7 +3,6 @@ using Solvane.Core.Storage;
 using Solvane.Engine.Runtime;
 using Solvane.Engine.Serialization;
 using Solvane.Features.Movie;
-using Solvane.Features.Movie.Rating;
 using Solvane.Utils;
 
 namespace Solvane.Benchmarks.Movies;
@@ -34,7 +33,7 @@ public class MovieHistoryCopyBenchmarks
         var slot = Guid.NewGuid();
         handler.Save(slot, _history);
         // A lookup needs only the store and the loaded history.
-        _service = new MovieService(handler, new MovieRatingStandIn(), null!, null!, null!);
+        _service = new MovieService(handler, null!, null!, null!, null!);
         _service.Load(slot);
     }
 

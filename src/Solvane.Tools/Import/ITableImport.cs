@@ -17,6 +17,12 @@ public interface ITableImport
 
     ImportTarget Target { get; }
 
+    /// <summary>Whether an installer whose table field names no table gets an empty target instead of an error.</summary>
+    bool EmptyWithoutTable { get; }
+
+    /// <summary>The empty target a replaced import starts from.</summary>
+    object NewEmptyTarget();
+
     /// <summary>
     /// Reads the table's rows into a working collection, from an empty one or, for a kept target, a copy of the
     /// existing one, which is never changed. The first bad row stops it with an <see cref="ImportException"/>.

@@ -14,5 +14,8 @@ public static class ImportOperations
         new ImportScenarioCards_GenreCompatibility(),
         new ImportScenarioCards_StageCompatibility(),
         new ImportGenreTheme_GenreCompatibility(),
+        new ImportFeatures(),
+        new ImportGenreIdealTimeDistribution(),
+        new ImportQualityCharacteristic(),
     ];
 }

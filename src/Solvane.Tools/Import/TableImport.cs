@@ -27,6 +27,10 @@ public abstract class TableImport<TInstaller, TRow, TTarget> : ITableImport
 
     public ImportTarget Target { get; }
 
+    public virtual bool EmptyWithoutTable => false;
+
+    public object NewEmptyTarget() => NewTarget();
+
     public object Build(object? existing, string tablePath, Action<string> warn)
     {
         var rows = CsvTable.Read<TRow>(tablePath, out var missing);

@@ -7,7 +7,7 @@ namespace Solvane.Tools.Import;
 /// Runs import operations against the game's assets: the settings assets in "settings/" and the tables in "tables/".
 /// An operation reads its asset, takes the table its table field names, builds the target from the rows and, only
 /// when every row was taken, writes the target back into the asset's text, leaving the rest of the file as it was.
-/// A failed import changes nothing.
+/// Some operations empty their target when the field names no table. A failed import changes nothing.
 /// </summary>
 public sealed class TableImporter
 {
@@ -41,8 +41,10 @@ public sealed class TableImporter
             throw new ImportException(e.Message, e);
         }
 
-        var tablePath = TablePath(assetPath, operation.SourceField, ReadField(installer, operation.SourceField) as string);
-        var working = operation.Build(ReadPath(installer, operation.TargetPath), tablePath, warn);
+        var tableName = ReadField(installer, operation.SourceField) as string;
+        var working = string.IsNullOrWhiteSpace(tableName) && operation.EmptyWithoutTable
+            ? operation.NewEmptyTarget()
+            : operation.Build(ReadPath(installer, operation.TargetPath), TablePath(assetPath, operation.SourceField, tableName), warn);
         var text = File.ReadAllText(assetPath);
         var updated = SettingsJsonText.ReplaceValue(text, operation.TargetPath.Split('.'), (indent, column) => SettingsAssetWriter.Write(working, indent, column));
         if (updated == text)

@@ -19,20 +19,6 @@ public sealed class AnalyticsFormatTests
         SciFi,
     }
 
-    // The creation stages come with the movie models; until then a stand-in with their declared names.
-    public enum MovieStage
-    {
-        Concept,
-        Scenario,
-        Actors,
-        ConceptProduction,
-        PreProduction1,
-        Production1,
-        PreProduction2,
-        Production2,
-        Exp,
-    }
-
     [Theory]
     [InlineData(-3f, 0)]
     [InlineData(0.5f, 0)]

@@ -17,6 +17,11 @@ public sealed class MovieDataSettingsTests
         { "a genre without its audiences", a => Record(a, "GenreAudienceCompatibilityConfig")["Values"]!.AsObject().Remove("Horror"), "GenreAudienceCompatibilityConfig.Values[Horror]", "is missing" },
         { "an empty theme catalogue", a => Record(a, "ThemesConfig")["Themes"] = new JsonArray(), "ThemesConfig.Themes", "is empty" },
         { "no card catalogue", a => a.Remove("ScenarioCardsConfig"), "ScenarioCardsConfig", "is missing" },
+        { "a scale without a production length", a => Lengths(a).Remove("Big"), "ProductionExperienceConfig.ProductionDurationWeeksByScale[Big]", "is missing" },
+        { "a scale whose passes last no week", a => Lengths(a)["Medium"] = 0, "ProductionExperienceConfig.ProductionDurationWeeksByScale[Medium]", "0 weeks" },
+        { "a negative production length", a => Lengths(a)["Indie"] = -4, "ProductionExperienceConfig.ProductionDurationWeeksByScale[Indie]", "-2 weeks" },
+        { "no production settings", a => a.Remove("ProductionExperienceConfig"), "ProductionExperienceConfig", "is missing" },
+        { "a quality table without thresholds", a => Record(a, "QualityCharacteristicConfig")["Thresholds"] = new JsonArray(), "QualityCharacteristicConfig.Thresholds", "is empty" },
     };
 
     [Theory]
@@ -53,4 +58,6 @@ public sealed class MovieDataSettingsTests
     }
 
     private static JsonObject Record(JsonObject asset, string name) => asset[name]!.AsObject();
+
+    private static JsonObject Lengths(JsonObject asset) => Record(asset, "ProductionExperienceConfig")["ProductionDurationWeeksByScale"]!.AsObject();
 }

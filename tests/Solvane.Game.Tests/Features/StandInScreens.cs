@@ -6,13 +6,17 @@ namespace Solvane.Game.Tests.Features;
 
 /// <summary>
 /// The shipped screen list with the blank test screen standing in for screens the game opens that are not built yet
-/// (the main menu), so the services that open them can be followed to the end.
+/// (the main menu, the home screen, the movie-creation wizard), so the services that open them can be followed to the end.
 /// </summary>
 public static class StandInScreens
 {
     public const string FileName = "screens.json";
 
-    public static readonly string[] Ids = [ScreenIds.MainMenu, ScreenIds.Studio];
+    public static readonly string[] Ids =
+    [
+        ScreenIds.MainMenu, ScreenIds.Studio, ScreenIds.FilmCreation_Concept, ScreenIds.FilmCreation_Concept_Scenario,
+        ScreenIds.FilmCreation_Concept_Actors, ScreenIds.FilmCreation_PreProduction, ScreenIds.FilmCreation_Exp,
+    ];
 
     public static void Write(string assetsDirectory)
     {

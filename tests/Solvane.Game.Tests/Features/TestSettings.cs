@@ -16,8 +16,10 @@ public static class TestSettings
         int fans = 0,
         int researchPoints = 0,
         int studioLevel = 1,
+        string[]? unlockedFeatures = null,
         params (int WeeksTotal, string EventId)[] timeline)
     {
+        unlockedFeatures ??= ["rehearsals", "house_orchestra"];
         var events = string.Join(", ", timeline.Select(e => $$"""{ "WeeksTotal": {{e.WeeksTotal}}, "EventId": "{{e.EventId}}" }"""));
         return $$"""
             {
@@ -33,7 +35,8 @@ public static class TestSettings
               "MovieUnlockedThemesInitialConfig": { "_model": { "Value": [] } },
               "MovieUnlockedScenarioCardsInitialConfig": { "_model": { "Value": [] } },
               "MovieGenreThemeCombinationInitialConfig": { "_model": { "Value": [] } },
-              "ActorsInitialConfig": { "_model": { "ActiveActors": [], "Actors": [] } }
+              "ActorsInitialConfig": { "_model": { "ActiveActors": [], "Actors": [] } },
+              "MovieUnlockedCreationFeaturesInitialConfig": { "_model": { "Value": [ {{string.Join(", ", unlockedFeatures.Select(f => $"\"{f}\""))}} ] } }
             }
             """;
     }

@@ -3,7 +3,9 @@ using Solvane.Engine.Settings;
 using Solvane.Features.Actors;
 using Solvane.Features.Employees;
 using Solvane.Features.Movie;
+using Solvane.Features.Movie.CreationFeatures;
 using Solvane.Features.Movie.GenreThemeCombination;
+using Solvane.Features.Movie.Rating;
 using Solvane.Tools.Import;
 using Solvane.Tools.Import.Operations;
 
@@ -116,6 +118,77 @@ public sealed class TableImportTests : IDisposable
         Run(new ImportNamedActors());
 
         Assert.Equal(14, Load<NamedActorsConfig>(nameof(ActorsSettingsInstaller), "NamedActorsConfig").NamedActors!.Count);
+    }
+
+    [Theory]
+    [InlineData("", "line 3", "Unknown movie production stage ''.")]
+    [InlineData("Lighting", "line 3", "Unknown movie production stage 'Lighting'.")]
+    [InlineData("4", "line 3", "Unknown movie production stage '4'.")]
+    public void A_feature_row_on_no_production_track_stops_the_import(string stage, string line, string problem)
+    {
+        Table("creation_features.csv", $"FeatureId,Stage,ApplyMoneyCost,MasteryPointsBonus\nrehearsals, acting ,5000,5\nodd,{stage},1,1\n");
+        var before = Asset(nameof(MovieCreationFeaturesInstaller));
+
+        var error = Assert.Throws<ImportException>(() => Run(new ImportFeatures()));
+
+        Assert.Contains("creation_features.csv, " + line, error.Message);
+        Assert.Contains(problem, error.Message);
+        Assert.Equal(before, Asset(nameof(MovieCreationFeaturesInstaller)));
+    }
+
+    [Fact]
+    public void The_features_table_makes_the_whole_list_a_later_row_of_a_feature_winning_and_tracks_read_ignoring_case()
+    {
+        Table("creation_features.csv", "FeatureId,Stage,ApplyMoneyCost,MasteryPointsBonus\nzoom,vfx,100,1\nrehearsals,ACTING,5000,5\nzoom,Music,200,2\n");
+
+        Run(new ImportFeatures());
+
+        var features = Load<MovieCreationFeaturesConfig>(nameof(MovieCreationFeaturesInstaller), "Config").Features!;
+        Assert.Equal(["zoom", "rehearsals"], features.Keys);
+        Assert.Equal((MovieProductionStage.Music, 200, 2), (features["zoom"]!.Stage, features["zoom"]!.ApplyMoneyCost, features["zoom"]!.MasteryPointsBonus));
+        Assert.Equal(MovieProductionStage.Acting, features["rehearsals"]!.Stage);
+    }
+
+    [Fact]
+    public void The_ideal_split_skips_rows_of_no_genre_and_the_last_row_of_a_genre_wins()
+    {
+        Table("genre_ideal_time_distribution.csv",
+            "Genre,Acting,Decor,Action,Music,VFX,Atmosphere\ncomedy,0.5,0.3,0.2,0.4,0.2,0.4\nWestern,1,0,0,1,0,0\nComedy,0.6,0.2,0.2,0.5,0.1,0.4\n");
+
+        Run(new ImportGenreIdealTimeDistribution());
+
+        var weights = Load<MovieGenreIdealTimeDistributionConfig>(nameof(MovieSettingsInstaller), "GenreIdealTimeDistributionConfig").GenreWeights!;
+        Assert.Equal([MovieGenre.Comedy], weights.Keys);
+        Assert.Equal([0.6f, 0.2f, 0.2f, 0.5f, 0.1f, 0.4f], Enum.GetValues<MovieProductionStage>().Select(t => weights[MovieGenre.Comedy]!.StageWeights![t]));
+    }
+
+    [Fact]
+    public void The_quality_table_gives_every_scale_its_column_in_file_order()
+    {
+        Table("quality_requirements.csv",
+            "MaxYear,IndieRequiredPoints,MediumRequiredPoints,BigRequiredPoints,BlockbusterRequiredPoints\n1970,900,1,2,3\n1950,500,10,20,30\n");
+
+        Run(new ImportQualityCharacteristic());
+
+        var requirements = Load<MovieQualityCharacteristicConfig>(nameof(MovieSettingsInstaller), "QualityCharacteristicConfig").RequirementsByScale!;
+        Assert.Equal(Enum.GetValues<MovieScale>(), requirements.Keys);
+        Assert.Equal([(1970, 900), (1950, 500)], requirements[MovieScale.Indie]!.Select(r => (r!.MaxYear, r.BaseRequiredPoints)));
+        Assert.Equal([3, 30], requirements[MovieScale.Blockbuster]!.Select(r => r!.BaseRequiredPoints));
+    }
+
+    [Theory]
+    [InlineData(nameof(ImportGenreIdealTimeDistribution), "GenreIdealTimeDistributionWeightsCsv", "\"GenreWeights\": {}")]
+    [InlineData(nameof(ImportQualityCharacteristic), "QualityCharacteristicRequirementsCsv", "\"RequirementsByScale\": {}")]
+    public void Without_a_table_the_ideal_split_and_the_quality_requirements_are_emptied(string operation, string field, string emptied)
+    {
+        var asset = Asset(nameof(MovieSettingsInstaller));
+        var start = asset.IndexOf($"\"{field}\": \"", StringComparison.Ordinal);
+        var end = asset.IndexOf('\n', start);
+        File.WriteAllText(AssetPath(nameof(MovieSettingsInstaller)), asset[..start] + $"\"{field}\": null," + asset[end..]);
+
+        Assert.True(new TableImporter(_assets).Run(ImportOperations.All.Single(o => o.Name == operation), _warnings.Add));
+
+        Assert.Contains(emptied, Asset(nameof(MovieSettingsInstaller)));
     }
 
     [Theory]

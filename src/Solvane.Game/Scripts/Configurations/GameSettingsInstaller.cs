@@ -7,6 +7,7 @@ using Solvane.Features.Followers;
 using Solvane.Features.GameDate;
 using Solvane.Features.Money;
 using Solvane.Features.Movie;
+using Solvane.Features.Movie.CreationFeatures;
 using Solvane.Features.Movie.GenreThemeCombination;
 using Solvane.Features.Movie.ScenarioCards;
 using Solvane.Features.Movie.Themes;
@@ -32,6 +33,7 @@ public sealed class GameSettingsInstaller : SettingsInstaller
     private CompanyParticipantInitialConfig<MovieUnlockedScenarioCardsModel> MovieUnlockedScenarioCardsInitialConfig = new();
     private CompanyParticipantInitialConfig<MovieGenreThemeCombinationModel> MovieGenreThemeCombinationInitialConfig = new();
     private CompanyParticipantInitialConfig<ActorsModel> ActorsInitialConfig = new();
+    private CompanyParticipantInitialConfig<MovieUnlockedCreationFeaturesModel> MovieUnlockedCreationFeaturesInitialConfig = new();
 
     public GameSettingsInstaller(SettingsAssetLoader loader)
         : base(loader)
@@ -53,6 +55,7 @@ public sealed class GameSettingsInstaller : SettingsInstaller
         BindInitialConfig(MovieUnlockedScenarioCardsInitialConfig, nameof(MovieUnlockedScenarioCardsInitialConfig));
         BindInitialConfig(MovieGenreThemeCombinationInitialConfig, nameof(MovieGenreThemeCombinationInitialConfig));
         BindInitialConfig(ActorsInitialConfig, nameof(ActorsInitialConfig));
+        BindInitialConfig(MovieUnlockedCreationFeaturesInitialConfig, nameof(MovieUnlockedCreationFeaturesInitialConfig));
     }
 
     // A new company cannot start without every initial model, so a missing one stops start-up, not company creation.

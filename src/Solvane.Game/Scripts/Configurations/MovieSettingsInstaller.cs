@@ -2,6 +2,9 @@ using Solvane.Engine.Settings;
 using Solvane.Features.Movie.Audience;
 using Solvane.Features.Movie.Genres;
 using Solvane.Features.Movie.GenreThemeCombination;
+using Solvane.Features.Movie.MovieCreation;
+using Solvane.Features.Movie.ProductionSkills;
+using Solvane.Features.Movie.Rating;
 using Solvane.Features.Movie.Scale;
 using Solvane.Features.Movie.ScenarioCards;
 using Solvane.Features.Movie.Themes;
@@ -9,9 +12,10 @@ using Solvane.Features.Movie.Themes;
 namespace Solvane.Configurations;
 
 /// <summary>
-/// The movie tuning: scales, the audience, theme and scenario-card catalogues and their compatibility tables. The
-/// tables of themes and cards are imported from the CSV files the three table fields name; every theme and card of
-/// the catalogues must have its rows, which is checked here, so a missing one stops start-up instead of a movie.
+/// The movie tuning: scales and their costs, production lengths and points, the production skills' levels, the
+/// rating's factor tables, the audience, theme and scenario-card catalogues and their compatibility tables. Several
+/// tables are imported from the CSV files the table fields name. Gaps a movie would run into (a catalogue entry
+/// without its rows, a scale without a production length, a quality table without thresholds) stop start-up here.
 /// </summary>
 public sealed class MovieSettingsInstaller : SettingsInstaller
 {
@@ -24,8 +28,20 @@ public sealed class MovieSettingsInstaller : SettingsInstaller
     /// <summary>The theme-genre table's file in assets/tables; read by the import tool only.</summary>
     public string? GenreTheme_GenreCompatibilityCsv;
 
+    /// <summary>The genres' ideal time split, a file in assets/tables; read by the import tool only.</summary>
+    public string? GenreIdealTimeDistributionWeightsCsv;
+
+    /// <summary>The quality requirements by year and scale, a file in assets/tables; read by the import tool only.</summary>
+    public string? QualityCharacteristicRequirementsCsv;
+
     private MovieCreationScaleConfig? ScaleConfig = null;
+    private MovieProductionExperienceConfig? ProductionExperienceConfig = null;
+    private StudioProductionSkillsConfig? StudioProductionSkillsConfig = new();
+    private MovieGenreActorSkillCompatibilityConfig? GenreActorSkillCompatibilityConfig = new();
     private MovieGenreAudienceCompatibilityConfig GenreAudienceCompatibilityConfig = new();
+    private MovieGenreIdealTimeDistributionConfig? GenreIdealTimeDistributionConfig = new();
+    private MovieQualityCharacteristicConfig? QualityCharacteristicConfig = new();
+    private MovieRecordCoefficientConfig? RecordCoefficientConfig = new();
     private MovieThemesConfig? ThemesConfig = null;
     private MovieGenresConfig GenresConfig = new();
     private MovieGenreThemeCompatibilityConfig? GenreThemeCompatibilityConfig = null;
@@ -44,12 +60,21 @@ public sealed class MovieSettingsInstaller : SettingsInstaller
         var cards = Required(ScenarioCardsConfig, nameof(ScenarioCardsConfig));
         var genreThemes = Required(GenreThemeCompatibilityConfig, nameof(GenreThemeCompatibilityConfig));
         var cardGenres = Required(ScenarioCardsCompatibilityConfig, nameof(ScenarioCardsCompatibilityConfig));
+        var production = Required(ProductionExperienceConfig, nameof(ProductionExperienceConfig));
+        var quality = Required(QualityCharacteristicConfig, nameof(QualityCharacteristicConfig));
         MovieSettingsValidation.Check(
             themes, cards, genreThemes, cardGenres, ScenarioCardStageCompatibilityConfig, GenreAudienceCompatibilityConfig,
             (field, problem) => Invalid(field, problem));
+        MovieSettingsValidation.CheckProduction(production, quality, (field, problem) => Invalid(field, problem));
 
         Container.BindInstance(Required(ScaleConfig, nameof(ScaleConfig)));
+        Container.BindInstance(production);
+        Container.BindInstance(Required(StudioProductionSkillsConfig, nameof(StudioProductionSkillsConfig)));
+        Container.BindInstance(Required(GenreActorSkillCompatibilityConfig, nameof(GenreActorSkillCompatibilityConfig)));
         Container.BindInstance(GenreAudienceCompatibilityConfig);
+        Container.BindInstance(Required(GenreIdealTimeDistributionConfig, nameof(GenreIdealTimeDistributionConfig)));
+        Container.BindInstance(quality);
+        Container.BindInstance(Required(RecordCoefficientConfig, nameof(RecordCoefficientConfig)));
         Container.BindInstance(themes);
         Container.BindInstance(GenresConfig);
         Container.BindInstance(genreThemes);

@@ -2,6 +2,8 @@ using Solvane.Engine.Settings;
 using Solvane.Features.Movie;
 using Solvane.Features.Movie.Audience;
 using Solvane.Features.Movie.GenreThemeCombination;
+using Solvane.Features.Movie.MovieCreation;
+using Solvane.Features.Movie.Rating;
 using Solvane.Features.Movie.ScenarioCards;
 using Solvane.Features.Movie.Themes;
 
@@ -42,6 +44,28 @@ public static class MovieSettingsValidation
 
         foreach (var genre in Enum.GetValues<MovieGenre>())
             CheckRow(genreAudiences.Values?.GetValueOrDefault(genre)?.Values, $"GenreAudienceCompatibilityConfig.Values[{genre}]", "genre", fail);
+    }
+
+    /// <summary>
+    /// Every scale has production passes of at least a week (a pass of 0 weeks would end the moment it began), and
+    /// the quality table has thresholds to pick a coefficient from.
+    /// </summary>
+    public static void CheckProduction(
+        MovieProductionExperienceConfig production,
+        MovieQualityCharacteristicConfig quality,
+        Func<string, string, SettingsAssetException> fail)
+    {
+        foreach (var scale in Enum.GetValues<MovieScale>())
+        {
+            var path = $"ProductionExperienceConfig.ProductionDurationWeeksByScale[{scale}]";
+            if (production.ProductionDurationWeeksByScale?.ContainsKey(scale) != true)
+                throw fail(path, "is missing; every scale needs the length of its production");
+            if (production.GetSingleProductionStageDurationWeeks(scale) <= 0)
+                throw fail(path, $"gives production passes of {production.GetSingleProductionStageDurationWeeks(scale)} weeks; each pass needs at least one");
+        }
+
+        if (quality.Thresholds is null || !quality.Thresholds.Exists(t => t is not null))
+            throw fail("QualityCharacteristicConfig.Thresholds", "is empty; the quality of a movie needs at least one threshold");
     }
 
     private static List<string> CheckCatalogue(List<string>? ids, string path, Func<string, string, SettingsAssetException> fail)

@@ -11,9 +11,11 @@ using Solvane.Features.Money;
 using Solvane.Features.Movie;
 using Solvane.Features.Movie.GenreThemeCombination;
 using Solvane.Features.Movie.MovieCreation;
+using Solvane.Features.Movie.ProductionSkills;
 using Solvane.Features.Movie.Rating;
 using Solvane.Features.Movie.Scale;
 using Solvane.Features.Movie.ScenarioCards;
+using Solvane.Features.Movie.Sequel;
 using Solvane.Features.Movie.Themes;
 using Solvane.Features.ResearchPoints;
 using Solvane.Features.Studio;
@@ -40,6 +42,8 @@ public static class GameInstallers
         new EmployeesSettingsInstaller(settings),
         new SoundSettingsInstaller(settings),
         new MovieSettingsInstaller(settings),
+        new MovieCreationFeaturesInstaller(settings),
+        new MovieSequelSettingsInstaller(settings),
         new ActorsSettingsInstaller(settings),
         new CompanyInstaller(),
         new TimelineInstaller(),
@@ -54,6 +58,8 @@ public static class GameInstallers
         new MovieScaleInstaller(),
         new MovieGenreThemeCombinationInstaller(),
         new MovieRatingInstaller(),
+        new StudioProductionSkillsInstaller(),
+        new MovieSequelInstaller(),
         new MovieCreationInstaller(),
         new MovieInstaller(),
         new ActorsInstaller(),

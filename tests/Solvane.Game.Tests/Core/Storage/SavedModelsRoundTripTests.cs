@@ -10,7 +10,11 @@ using Solvane.Features.Employees.Skins;
 using Solvane.Features.Actors;
 using Solvane.Features.GameDate;
 using Solvane.Features.Movie;
+using Solvane.Features.Movie.CreationFeatures;
 using Solvane.Features.Movie.GenreThemeCombination;
+using Solvane.Features.Movie.MovieCreation;
+using Solvane.Features.Movie.ProductionSkills;
+using Solvane.Features.Movie.Sequel;
 using Solvane.Features.Movie.Scale;
 using Solvane.Features.Movie.ScenarioCards;
 using Solvane.Features.Movie.Themes;
@@ -46,6 +50,14 @@ public sealed class SavedModelsRoundTripTests
             Slot(new MovieUnlockedScenarioCardsData { Cards = [] }, slot.Value, new MovieUnlockedScenarioCardsModel { Value = [] }),
             Slot(new MovieScaleData { Scales = [] }, slot.Value, new MovieScaleModel { UnlockedScales = [MovieScale.Indie, MovieScale.Big] }),
             Slot(new MovieGenreThemeCombinationData { Movie = [] }, slot.Value, new MovieGenreThemeCombinationModel { Value = [new(MovieGenre.Comedy, "circus")] }),
+            InProduction(slot.Value),
+            Slot(new MovieUnlockedCreationFeaturesData { CreationFeatures = [] }, slot.Value, new MovieUnlockedCreationFeaturesModel { Value = ["rehearsals", "crane_shot"] }),
+            Slot(new StudioProductionSkillsData { Skills = [] }, slot.Value, new StudioProductionSkillsCreator().Create()),
+            Slot(new MovieSequelData { Sequels = [] }, slot.Value, new MovieSequelModel
+            {
+                IsFeatureUnlocked = true,
+                Sequels = [new MovieSequelEntryModel { MovieId = new SerializedGuid(Guid.NewGuid()), OriginalMovieId = new SerializedGuid(Guid.NewGuid()) }, null],
+            }),
             new LocalizationUserSettingsData { localeCode = "ru" },
             new LocalizationUserSettingsData(),
         };
@@ -84,6 +96,15 @@ public sealed class SavedModelsRoundTripTests
     {
         var data = new MoviesHistoryData { MoviesHistory = [] };
         data.MoviesHistory.AddOrReplace(slot, new MoviesHistoryModel { Movies = [MovieFixtures.Released(1), MovieFixtures.Released(2, MovieGenre.Action, "heist")] });
+        return data;
+    }
+
+    /// <summary>A movie in its second pass in one slot, and a slot whose movie was still at its concept (kept as none).</summary>
+    private static MovieCreationData InProduction(Guid slot)
+    {
+        var data = new MovieCreationData { Movie = [] };
+        data.Movie.AddOrReplace(slot, MovieFixtures.InProduction());
+        data.Movie.AddOrReplace(Guid.NewGuid(), null);
         return data;
     }
 

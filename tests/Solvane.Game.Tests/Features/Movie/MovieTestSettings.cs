@@ -35,8 +35,9 @@ public static class MovieTestSettings
         return asset.ToJsonString();
     }
 
-    public static JsonObject Shipped() =>
+    /// <summary>A shipped settings asset, this one unless another installer is named.</summary>
+    public static JsonObject Shipped(string installer = Name) =>
         JsonNode.Parse(
-            File.ReadAllText(Path.Combine(TestGameHost.GameAssetsDirectory, "settings", Name + ".json")),
+            File.ReadAllText(Path.Combine(TestGameHost.GameAssetsDirectory, "settings", installer + ".json")),
             documentOptions: new JsonDocumentOptions { CommentHandling = JsonCommentHandling.Skip })!.AsObject();
 }

@@ -56,5 +56,25 @@ public sealed class ShippedMovieDataTests
         }
     }
 
+    [Fact]
+    public void Every_creation_feature_has_a_name_in_both_languages_and_a_new_company_starts_with_configured_ones_of_both_passes()
+    {
+        var features = MovieTestSettings.Shipped("MovieCreationFeaturesInstaller")["Config"]!["Features"]!.AsObject();
+        var ids = features.Select(f => f.Key).ToList();
+        var initial = MovieTestSettings.Shipped(TestSettings.GameSettings)["MovieUnlockedCreationFeaturesInitialConfig"]!["_model"]!["Value"]!.AsArray().Select(f => (string)f!).ToList();
+
+        foreach (var locale in new[] { "en", "ru" })
+        {
+            var system = TestStringTables.In(locale, _log);
+            Assert.Equal(ids, Keys(system, MovieCreationFeatureLocalizationHelper.TableReference));
+            Assert.All(ids, id => Assert.NotEqual(id, system.GetTable(MovieCreationFeatureLocalizationHelper.TableReference)!.GetEntry(id)!.GetTranslation(locale)));
+        }
+
+        Assert.Subset(ids.ToHashSet(), initial.ToHashSet());
+        var tracks = initial.Select(id => Enum.Parse<MovieProductionStage>((string)features[id]!["Stage"]!)).ToList();
+        Assert.Contains(tracks, t => t <= MovieProductionStage.Action);
+        Assert.Contains(tracks, t => t >= MovieProductionStage.Music);
+    }
+
     private static List<string> Keys(LocalizationSystem system, string table) => system.GetTable(table)!.Entries.Select(e => e.Key).ToList();
 }

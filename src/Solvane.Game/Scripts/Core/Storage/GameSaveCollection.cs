@@ -7,7 +7,7 @@ public sealed class GameSaveCollection<T> : List<GameSaveParticipantData<T>>
     where T : class
 {
     /// <summary>Replaces the first entry of the slot in place (keeping its position and id object), else appends one.</summary>
-    public void AddOrReplace(Guid saveId, T model)
+    public void AddOrReplace(Guid saveId, T? model)
     {
         foreach (var entry in this)
         {

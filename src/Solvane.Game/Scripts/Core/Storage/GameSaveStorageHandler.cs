@@ -18,13 +18,14 @@ public abstract class GameSaveStorageHandler<TData, TModel> : StorageHandler<TDa
         return model is null ? null : DeepCloneUtility.DeepClone(model);
     }
 
-    public void Save(Guid saveGuid, TModel model)
+    /// <summary>Stores a deep copy under the slot, or none for a null model (the slot's entry then reads as none).</summary>
+    public void Save(Guid saveGuid, TModel? model)
     {
         if (Data is null)
             InitData();
         var data = Data!;
         data.Collection ??= [];
-        data.Collection.AddOrReplace(saveGuid, DeepCloneUtility.DeepClone(model));
+        data.Collection.AddOrReplace(saveGuid, model is null ? null : DeepCloneUtility.DeepClone(model));
         SerializeData();
     }
 

@@ -53,6 +53,8 @@ public static class AnalyticsFormat
 
     public static string Track(MovieProductionStage stage) => Name(stage);
 
+    public static string Stage(MovieStage stage) => Name(stage);
+
     public static string Specialization(EmployeeSpecialization specialization) => Name(specialization);
 
     public static string DistributionType(MovieDistributionType type) => Name(type);
@@ -99,7 +101,6 @@ public static class AnalyticsFormat
     /// <summary>
     /// The fixed analytics word of a value of the shared movie and staff enumerations (scale, genre, audience,
     /// stage, production stage, specialisation, distribution type, gender); <see cref="Snake"/> for any other value.
-    /// The creation stage has no typed form until the movie models exist; its words are in the table already.
     /// </summary>
     public static string Name(Enum value)
     {

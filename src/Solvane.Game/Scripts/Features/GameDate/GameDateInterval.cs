@@ -1,20 +1,27 @@
 namespace Solvane.Features.GameDate;
 
-/// <summary>A span of game time; added to a date with carry from weeks to months to years. Never negative.</summary>
+/// <summary>
+/// A span of game time; added to a date with carry from weeks to months to years. Never negative. Its fields are
+/// what a settings asset names ("years", "months", "weeks").
+/// </summary>
 public readonly struct GameDateInterval : IEquatable<GameDateInterval>
 {
+    private readonly int years;
+    private readonly int months;
+    private readonly int weeks;
+
     public GameDateInterval(int years, int months, int weeks)
     {
-        Year = years;
-        Month = months;
-        Week = weeks;
+        this.years = years;
+        this.months = months;
+        this.weeks = weeks;
     }
 
-    public int Year { get; }
+    public int Year => years;
 
-    public int Month { get; }
+    public int Month => months;
 
-    public int Week { get; }
+    public int Week => weeks;
 
     public int TotalWeek => Week + GameDateModel.WeeksPerMonth * Month + GameDateModel.WeeksPerYear * Year;
 

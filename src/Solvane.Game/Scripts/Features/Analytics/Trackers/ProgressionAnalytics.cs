@@ -8,6 +8,8 @@ using Solvane.Features.Employees.Salary;
 using Solvane.Features.Followers;
 using Solvane.Features.GameDate;
 using Solvane.Features.Money;
+using Solvane.Features.Movie;
+using Solvane.Features.Movie.MovieCreation;
 using Solvane.Features.Studio;
 
 namespace Solvane.Features.Analytics.Trackers;
@@ -212,8 +214,7 @@ public sealed class ProgressionAnalytics : IInitializable, IDisposable
 
     private long MonthlyCosts => Salaries + MaintenanceMonthly(_services.Find<StudioService>()?.CurrentStudio.CurrentValue?.Level ?? 0);
 
-    // The movie history, the movie in production and the awards are read here once their features are part of
-    // the game; until then there are none.
+    // The released movies and the awards are not read yet: these report none of them.
     private static MoviesSummary ReleasedMovies() => default;
 
     private static MoviesSummary ReleasedMoviesOfYear(int year) => default;
@@ -222,9 +223,11 @@ public sealed class ProgressionAnalytics : IInitializable, IDisposable
 
     private static (int Rating, long Profit) LastReleasedMovie() => (0, 0);
 
-    private static bool HasActiveMovie => false;
+    private MovieCreationModel? ActiveMovie => _services.Find<MovieCreationService>()?.CurrentMovie.CurrentValue is { Movie: not null } active ? active : null;
 
-    private static string ActiveMovieStage => AnalyticsFormat.None;
+    private bool HasActiveMovie => ActiveMovie is not null;
+
+    private string ActiveMovieStage => ActiveMovie is { } active ? AnalyticsFormat.Stage(active.ProductionStage) : AnalyticsFormat.None;
 
     private long Salaries => EmployeesSalaryService.CalculateMonthlySalaries(_services.Find<EmployeesService>()?.CurrentEmployees.CurrentValue);
 

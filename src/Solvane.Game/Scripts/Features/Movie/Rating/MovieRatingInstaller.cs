@@ -4,17 +4,19 @@ using Solvane.Features.Movie.ScenarioCards;
 
 namespace Solvane.Features.Movie.Rating;
 
-/// <summary>
-/// The rating's factor services, created on first use, and the rating itself. Until the remaining factors exist the
-/// rating is a stand-in that leaves a movie's rating as it came.
-/// </summary>
+/// <summary>The rating's factor services and the rating itself, each created on first use.</summary>
 public sealed class MovieRatingInstaller : Installer
 {
     public override void InstallBindings()
     {
+        Container.BindInterfacesAndSelfTo<MovieGenreActorSkillCompatibilityService>().AsSingle();
         Container.BindInterfacesAndSelfTo<MovieGenreAudienceCompatibilityService>().AsSingle();
+        Container.BindInterfacesAndSelfTo<MovieGenreIdealTimeDistributionService>().AsSingle();
         Container.BindInterfacesAndSelfTo<MovieScenarioCardStageCompatibilityService>().AsSingle();
         Container.BindInterfacesAndSelfTo<MovieScenarioCardGenreCompatibilityService>().AsSingle();
-        Container.BindInterfacesAndSelfTo<MovieRatingStandIn>().AsSingle();
+        Container.BindInterfacesAndSelfTo<MovieQualityCharacteristicService>().AsSingle();
+        Container.BindInterfacesAndSelfTo<MovieRecordCoefficientService>().AsSingle();
+        Container.BindInterfacesAndSelfTo<MovieCreationFeaturesRatingCapService>().AsSingle();
+        Container.BindInterfacesAndSelfTo<MovieRatingService>().AsSingle();
     }
 }
