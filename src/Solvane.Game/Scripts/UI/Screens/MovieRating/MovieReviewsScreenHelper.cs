@@ -17,7 +17,6 @@ public static class MovieReviewsScreenHelper
 
     public static LocalizedString GetToastContinueText() => new(TableReference, "notify_continueButton");
 
-
     /// <summary>A review's text, with its named arguments in order.</summary>
     public static LocalizedString GetReview(string reviewId, IReadOnlyDictionary<string, LocalizedString>? arguments)
     {
