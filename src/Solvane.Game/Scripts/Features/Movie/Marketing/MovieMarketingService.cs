@@ -9,8 +9,6 @@ using Solvane.Features.Movie.MovieCreation;
 using Solvane.Features.Studio;
 using Solvane.UI.Core;
 using Solvane.UI.Screens.Toast;
-using Solvane.UI.Screens.Toast.ContinueButton;
-using Solvane.UI.Screens.Toast.Header;
 using ScreenIds = Solvane.UI.Core.Screens;
 
 namespace Solvane.Features.Movie.Marketing;
@@ -25,8 +23,6 @@ public sealed class MovieMarketingService : IInitializable, IDisposable, IGameSa
 {
     public const int FeatureStudioLevel = 2;
     public const string TableReference = "marketing_programs";
-    public const string UnlockToastHeaderKey = "unlock_toast_header";
-    public const string UnlockToastBodyKey = "unlock_toast_body";
     public const string NameSuffix = "_name";
     public const string MarketingArgument = "marketing";
 
@@ -249,13 +245,8 @@ public sealed class MovieMarketingService : IInitializable, IDisposable, IGameSa
             NotifyChanged();
     }
 
-    private void ShowUnlockToast(string id)
-    {
-        var toast = new ToastParams(
-            new ToastHeaderParams(new LocalizedString(TableReference, UnlockToastHeaderKey)),
-            new ToastBodyParams(new LocalizedString(TableReference, UnlockToastBodyKey)
-                .With(MarketingArgument, new LocalizedString(TableReference, id + NameSuffix))),
-            new ToastContinueButtonParams(null, null, closeAfterApply: false));
-        _signalBus.Fire(new OpenScreenSignal(ScreenIds.ImageToast, toast, OpenScreenSignal.OpenType.Open, null));
-    }
+    private void ShowUnlockToast(string id) =>
+        _signalBus.Fire(new OpenScreenSignal(ScreenIds.ImageToast,
+            UnlockToastParams.Create(TableReference, MarketingArgument, new LocalizedString(TableReference, id + NameSuffix)),
+            OpenScreenSignal.OpenType.Open, null));
 }
