@@ -140,7 +140,11 @@ public sealed class MovieReleaseRunTests : IDisposable
         Assert.False(stage.CanStartStage(_movieId, [MovieDistributionType.TV]));
         Assert.True(unlocked.TryUnlock(MovieDistributionType.TV));
         Assert.False(unlocked.TryUnlock(MovieDistributionType.TV));
+        // Tapes are open to the studio but do not exist yet in the first epoch.
+        Assert.True(unlocked.TryUnlock(MovieDistributionType.VHS));
         Assert.False(stage.CanStartStage(_movieId, [MovieDistributionType.VHS]));
+        Assert.False(stage.CanStartStage(_movieId, [MovieDistributionType.TV, MovieDistributionType.VHS]));
+        Assert.True(stage.CanStartStage(_movieId, [MovieDistributionType.TV]));
 
         var tickets = _game.Resolve<MovieDistributionReleaseStageService>().GetReleaseTotalSales(_movieId);
         var fee = stage.GetApplicationCost(MovieDistributionType.TV, _movieId);
@@ -172,6 +176,26 @@ public sealed class MovieReleaseRunTests : IDisposable
         Weeks(4);
         Assert.Equal(3, payouts.Count);
         Assert.Equal(AnalyticsEvents.MovieWithdrawn, _game.Analytics!.Events.Last(e => e.Name.StartsWith("movie_", StringComparison.Ordinal)).Name);
+    }
+
+    [Fact]
+    public void Payouts_of_two_movies_falling_in_one_step_are_announced_as_one_sum_and_each_movie_ends_with_its_own_notice()
+    {
+        var second = MovieFixtures.Released(2, MovieGenre.Comedy, "heist");
+        Movies.AddMovie(second);
+        Weeks(8);
+        var stage = _game.Resolve<MovieDistributionDistributionStageService>();
+        _game.Resolve<MovieUnlockedDistributionTypesService>().TryUnlock(MovieDistributionType.TV);
+        Assert.True(stage.StartStage(_movieId, [MovieDistributionType.TV]));
+        Assert.True(stage.StartStage(second.Id!.Value, [MovieDistributionType.TV]));
+        var payouts = _game.Record<MovieDistributionPayoutSignal>();
+        var screens = _game.Record<OpenScreenSignal>();
+
+        Weeks(12);
+
+        var parts = new[] { _movieId, second.Id.Value }.Select(id => Distribution.GetMovie(id)!.DistributionMethods![0].PendingPayouts!.Select(p => p.Amount).ToList()).ToList();
+        Assert.Equal(parts[0].Zip(parts[1], (a, b) => a + b), payouts.Select(p => p.Value));
+        Assert.Equal(2, screens.Count(s => s.ScreenParams is MovieDistributionScreenHelper.MovieDistributionEndedToastParams));
     }
 
     [Fact]
