@@ -91,6 +91,10 @@ public sealed class MovieMarketingServiceTests
         Assert.Equal(100, movie.Hype);
         Assert.Equal(["word_of_mouth", "tv"], marketing.GetAvailablePrograms());
         Assert.Equal(["posters", "radio"], marketing.EnsureModel().GetMovieApplyedPrograms(movie.Id!.Value)!.ProgramIds);
+        // The reports run on past the cap, program by program.
+        var applied = game.Analytics!.Events.Where(e => e.Name == Solvane.Features.Analytics.AnalyticsEvents.MarketingApplied).ToList();
+        Assert.Equal([("posters", 1500L, 90, 110, 1), ("radio", 8L, 110, 120, 2)],
+            applied.Select(e => ((string)e["program_id"]!, (long)e["cost"]!, (int)e["hype_before"]!, (int)e["hype_after"]!, (int)e["applied_index"]!)));
 
         // A free program takes no money and sends no expense, but still counts.
         Assert.True(marketing.ApplyPrograms(["word_of_mouth"]));
@@ -135,7 +139,7 @@ public sealed class MovieMarketingServiceTests
         {
             [TestSettings.GameSettings] = TestSettings.Game(start, money: 1_000_000, studioLevel: level),
             ["MovieMarketingSettingsInstaller"] = Settings,
-        });
+        }, recordAnalytics: true);
         try
         {
             var company = game.Resolve<CompanyService>().CreateNewCompany("Northlight");
