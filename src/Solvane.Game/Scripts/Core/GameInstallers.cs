@@ -4,6 +4,7 @@ using Solvane.Engine.Container;
 using Solvane.Engine.Runtime;
 using Solvane.Engine.Settings;
 using Solvane.Features.Employees;
+using Solvane.Features.Events;
 using Solvane.Features.Followers;
 using Solvane.Features.GameDate;
 using Solvane.Features.Actors;
@@ -50,6 +51,7 @@ public static class GameInstallers
         new ActorsSettingsInstaller(settings),
         new DistributionSettingsInstaller(settings),
         new MovieMarketingSettingsInstaller(settings),
+        new EventsSettingsInstaller(settings),
         new CompanyInstaller(),
         new TimelineInstaller(),
         new GameDateInstaller(),
@@ -71,6 +73,7 @@ public static class GameInstallers
         new MovieReviewsInstaller(),
         new MovieMarketingInstaller(),
         new MovieDistributionInstaller(),
+        new EventsInstaller(),
         new CompanyCreatorInstaller(),
     ];
 }

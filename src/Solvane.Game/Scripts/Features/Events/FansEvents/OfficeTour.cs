@@ -1,0 +1,46 @@
+using Solvane.Engine.Container;
+using Solvane.Features.Followers;
+using Solvane.Features.Timeline;
+
+namespace Solvane.Features.Events.FansEvents;
+
+/// <summary>Fans ask to tour the office: a free yes wins fans a month later, a no loses some at once.</summary>
+public sealed class OfficeTour : FansEventService
+{
+    public const string Id = "events_fans_officeTour";
+    public const float ApplyFollowersShare = 0.08f;
+    public const int ApplyMinFollowersReward = 500;
+    public const float DeclineFollowersShare = 0.05f;
+    public const int DeclineMinFollowersPenalty = 300;
+
+    public OfficeTour(SignalBus signalBus, FollowersService followersService, TimelineService timelineService, EventResultPopupService resultPopupService)
+        : base(signalBus, null, followersService, timelineService, resultPopupService)
+    {
+    }
+
+    public override string EventId => Id;
+
+    protected override string ScreenId => EventTexts.ImageToastScreen;
+
+    public override void OpenApplyResult()
+    {
+        var fans = EventBalanceHelper.FollowersShare(Followers, ApplyFollowersShare, ApplyMinFollowersReward);
+        OpenResult(EventTexts.ApplyResultHeader, EventTexts.ApplyResultBody, body => EventBalanceHelper.AddInt(body, "fans", fans), () =>
+        {
+            FollowersService.Add(fans);
+            FireApplySignal(0, fans);
+        });
+    }
+
+    public override void Decline()
+    {
+        var fans = EventBalanceHelper.FollowersPenalty(Followers, DeclineFollowersShare, DeclineMinFollowersPenalty);
+        OpenResult(EventTexts.DeclineResultHeader, EventTexts.DeclineResultBody, body => EventBalanceHelper.AddInt(body, "fans", fans), () =>
+        {
+            FollowersService.Minus(fans);
+            SignalBus.Fire(new DeclineOfficeTourSignal(0, -fans));
+        });
+    }
+
+    protected override void FireApplySignal(int money, int followers) => SignalBus.Fire(new ApplyOfficeTourSignal(money, followers));
+}
