@@ -7,8 +7,10 @@ using Solvane.Engine.Ui;
 using Solvane.Sound;
 using Solvane.Testing;
 using Solvane.UI.Components;
+using Solvane.UI.Components.Characters;
 using Solvane.UI.Core;
 using Solvane.UI.Screens;
+using Solvane.UI.Screens.Studio.Rooms;
 
 namespace Solvane.Scenes.GameScene;
 
@@ -41,7 +43,8 @@ public sealed class GameScene : IDisposable
     {
         var templates = _project.Resolve<TemplateRegistry>();
         var resources = new UiResources(_project.Resolve<TweenRunner>(), icons, _project.Resolve<UiSystem>(), _project.Resolve<LocalizationSystem>(),
-            _project.Resolve<ITextureStore>(), _settings.AssetsDirectory);
+            _project.Resolve<ITextureStore>(), _settings.AssetsDirectory,
+            _project.TryResolve<StudioRoomLayoutsConfig>(out var rooms) ? rooms : null);
         ScreenTemplates.RegisterAll(templates, resources);
         var screens = ScreenSystemSettings.Load(_settings.AssetsDirectory, templates);
 
@@ -54,6 +57,7 @@ public sealed class GameScene : IDisposable
         _context = _project.CreateChild(SceneName,
         [
             new SoundInstaller(),
+            new EmployeeCharactersInstaller(),
             new ScreenSystemInstaller(ScreensRoot!, screens.Screens, screens.HomeScreenId),
             start,
         ]);
