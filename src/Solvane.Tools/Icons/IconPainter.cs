@@ -370,8 +370,8 @@ public static class IconPainter
     /// <summary>Visual effects: sparkles.</summary>
     private static void Sparkles(VectorCanvas canvas)
     {
-        canvas.Fill(new VectorPath().Star(56, 66, 50, 14, points: 4, cornerRadius: 2), Research);
-        canvas.Fill(new VectorPath().Star(56, 66, 24, 8, points: 4, cornerRadius: 1), White);
+        canvas.Fill(new VectorPath().Star(56, 66, 54, 22, points: 4, cornerRadius: 2), Research);
+        canvas.Fill(new VectorPath().Star(56, 66, 26, 10, points: 4, cornerRadius: 1), White);
         canvas.Fill(new VectorPath().Star(102, 28, 20, 6, points: 4, cornerRadius: 1).Star(104, 100, 14, 5, points: 4, cornerRadius: 1), Star);
     }
 

@@ -58,7 +58,8 @@ public sealed class GameSettingsInstaller : SettingsInstaller
         BindInitialConfig(MovieGenreThemeCombinationInitialConfig, nameof(MovieGenreThemeCombinationInitialConfig));
         BindInitialConfig(ActorsInitialConfig, nameof(ActorsInitialConfig));
         BindInitialConfig(MovieUnlockedCreationFeaturesInitialConfig, nameof(MovieUnlockedCreationFeaturesInitialConfig));
-        var templates = Required(StudioTemplateConfigs, nameof(StudioTemplateConfigs));
+        // Without a table the hub shows no room and says so in the log; an entry it has must be whole.
+        var templates = StudioTemplateConfigs ?? [];
         foreach (var (level, config) in templates)
         {
             if (config is null || !config.HasStudioTemplatePaths() || !config.HasShootingStageTemplatePaths())

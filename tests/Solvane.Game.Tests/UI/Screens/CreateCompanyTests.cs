@@ -69,7 +69,7 @@ public sealed class CreateCompanyTests
         game.Click("CreateCompany/Window/Buttons/Found");
         game.Frames(10);
 
-        Assert.Equal(["MainMenu"], game.Stack);
+        Assert.Equal(["Studio"], game.Stack);
     }
 
     [Fact]
@@ -82,13 +82,13 @@ public sealed class CreateCompanyTests
         game.Click("CreateCompany/Window/Buttons/Found");
         game.Frames(10);
 
-        game.Click("MainMenu/Panel/NewGame");
+        game.ClickMenu("NewGame");
         game.Frames(10);
-        Assert.Equal(["MainMenu", "CreateCompany"], game.Stack);
+        Assert.Equal(["Studio", "MainMenu", "CreateCompany"], game.Stack);
         game.Click("CreateCompany/Window/Close");
         game.Frames(10);
 
-        Assert.Equal(["MainMenu"], game.Stack);
+        Assert.Equal(["Studio", "MainMenu"], game.Stack);
         Assert.Single(game.Resolve<Solvane.Core.Company.CompanyStorageHandler>().GetCompanies());
     }
 }
