@@ -53,7 +53,9 @@ public sealed class GameScene : IDisposable
             scenes.RegisterScene(SceneName, scene => UiObjects.CreateCanvas(scene, ScreensRootName));
         _scene = scenes.LoadAdditive(SceneName);
         ScreensRoot = _scene.Find(ScreensRootName);
-        Installer start = _settings.StartScreen is { } screenId ? new DeveloperScreenInstaller(screenId) : new GameSceneInstaller();
+        Installer start = _settings.StartScreen is { } screenId ? new DeveloperScreenInstaller(screenId)
+            : _settings.StudioSampleLevel is { } level ? new StudioSampleInstaller(level)
+            : new GameSceneInstaller();
         _context = _project.CreateChild(SceneName,
         [
             new SoundInstaller(),
