@@ -306,6 +306,31 @@ public sealed class StudioHubTests
         Assert.Equal((0, 0), (mastery.ShowingCount, research.ShowingCount));
     }
 
+    [Fact]
+    public void The_six_posts_are_staffed_on_the_floor_and_a_gender_without_looks_leaves_its_place_empty_with_one_log_line()
+    {
+        using var hub = new Hub(game =>
+        {
+            // Two staff of no look of their own whose gender has none to draw from.
+            foreach (var post in new[] { EmployeeSpecialization.Editor, EmployeeSpecialization.SoundEngineer })
+            {
+                var employee = game.Resolve<EmployeesService>().CurrentEmployees.CurrentValue!.GetEmployee(post)!;
+                employee.SkinConfig = null;
+                employee.Gender = EmployeeGender.Male;
+            }
+
+            var skins = game.Resolve<Solvane.Features.Employees.Skins.EmployeesSkinsConfig>();
+            skins.EmployeeSkins = [.. skins.EmployeeSkins!.Where(l => l?.SkinId?.StartsWith("man", StringComparison.Ordinal) != true)];
+        });
+
+        var floor = hub.View.SpawnedStudio!.GetComponent<Solvane.UI.Screens.Studio.Employees.EmployeesView>()!;
+        Assert.Null(floor.EmployeeIn(EmployeeSpecialization.Editor));
+        Assert.Null(floor.EmployeeIn(EmployeeSpecialization.SoundEngineer));
+        foreach (var post in new[] { EmployeeSpecialization.Producer, EmployeeSpecialization.ProductionDesigner, EmployeeSpecialization.Cinematographer, EmployeeSpecialization.VFXDesigner })
+            Assert.NotNull(floor.EmployeeIn(post));
+        Assert.Single(hub.Game.Host.Log.Entries, e => e.Message.Contains("No employee skins configured for gender Male", StringComparison.Ordinal));
+    }
+
     private static void AssertAt(StudioRoomOverlay overlay, string path, System.Numerics.Vector2 world, Hub hub)
     {
         var rect = hub.Root.Find(path)!.GetComponent<RectTransform>()!;
