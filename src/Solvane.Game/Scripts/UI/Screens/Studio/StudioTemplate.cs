@@ -13,7 +13,7 @@ namespace Solvane.UI.Screens.Studio;
 
 /// <summary>
 /// The studio hub: the room of the studio's level filling the screen, the feed down the right under the company bar,
-/// the side menu that slides in from the right edge, and the round menu button in the top-right corner. The room's
+/// the side menu that slides in from the left edge (clear of the feed), and the round menu button in the top-right corner. The room's
 /// world and the camera that draws it into the room's picture live in a root of their own beside the screens'
 /// canvas, on the studio's render layer.
 /// </summary>
@@ -25,10 +25,10 @@ public sealed class StudioTemplate(UiResources resources) : ScreenTemplate
     public const float SidebarEntryHeight = 88f;
     public const float FeedWidth = 620f;
 
-    // Off the screen's right edge, the width of an entry and its shadow.
-    private static readonly Vector2 SidebarHidden = new(SidebarWidth + 80f, 0f);
+    // Off the screen's left edge, the width of an entry and its shadow.
+    private static readonly Vector2 SidebarHidden = new(-(SidebarWidth + 80f), 0f);
 
-    private static readonly LayoutStyle SidebarList = UiStyle.Column with { Spacing = 18f, Align = TextAnchor.MiddleRight, ExpandHeight = false };
+    private static readonly LayoutStyle SidebarList = UiStyle.Column with { Spacing = 18f, Align = TextAnchor.MiddleLeft, ExpandHeight = false };
 
     private static readonly LayoutStyle FeedList = UiStyle.List with { Spacing = 12f, Align = TextAnchor.UpperRight, ExpandWidth = false };
 
@@ -56,8 +56,8 @@ public sealed class StudioTemplate(UiResources resources) : ScreenTemplate
         FeedList.AddTo(feed.SceneObject);
 
         var sidebarRoot = UiObjects.CreateChild(root, "Sidebar", new Vector2(SidebarWidth, 900f));
-        sidebarRoot.AnchorMin = sidebarRoot.AnchorMax = sidebarRoot.Pivot = new Vector2(1f, 0.5f);
-        sidebarRoot.AnchoredPosition = new Vector2(-UiStyle.Margin, -40f);
+        sidebarRoot.AnchorMin = sidebarRoot.AnchorMax = sidebarRoot.Pivot = new Vector2(0f, 0.5f);
+        sidebarRoot.AnchoredPosition = new Vector2(UiStyle.Margin, -40f);
         SidebarList.AddTo(sidebarRoot.SceneObject);
         var sidebar = root.AddComponent(new StudioSidebar(resources.Tweens, sidebarRoot.SceneObject, SidebarEntry));
 
@@ -99,7 +99,7 @@ public sealed class StudioTemplate(UiResources resources) : ScreenTemplate
         return (world, room, camera);
     }
 
-    /// <summary>One entry: a slot the menu's layout places, and in it the button that slides in from the right.</summary>
+    /// <summary>One entry: a slot the menu's layout places, and in it the button that slides in from the left.</summary>
     private StudioSidebarElement SidebarEntry(SceneObject parent)
     {
         var slot = UiBuilder.Box(parent, "Entry", SidebarWidth, SidebarEntryHeight).SceneObject;
