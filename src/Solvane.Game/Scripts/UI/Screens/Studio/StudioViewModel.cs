@@ -260,6 +260,8 @@ public sealed class StudioViewModel : ScreenViewModelBase, IInitializable
                     break;
             }
         }
+
+        // The results of finished releases reopen after this, once the release stage has its service.
     }
 
     /// <summary>The main actions offered now, in menu order.</summary>
