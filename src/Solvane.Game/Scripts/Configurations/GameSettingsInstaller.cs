@@ -8,6 +8,7 @@ using Solvane.Features.GameDate;
 using Solvane.Features.Money;
 using Solvane.Features.Movie;
 using Solvane.Features.Movie.CreationFeatures;
+using Solvane.Features.Movie.Distribution;
 using Solvane.Features.Movie.GenreThemeCombination;
 using Solvane.Features.Movie.ScenarioCards;
 using Solvane.Features.Movie.Themes;
@@ -35,6 +36,7 @@ public sealed class GameSettingsInstaller : SettingsInstaller
     private CompanyParticipantInitialConfig<MovieGenreThemeCombinationModel> MovieGenreThemeCombinationInitialConfig = new();
     private CompanyParticipantInitialConfig<ActorsModel> ActorsInitialConfig = new();
     private CompanyParticipantInitialConfig<MovieUnlockedCreationFeaturesModel> MovieUnlockedCreationFeaturesInitialConfig = new();
+    private CompanyParticipantInitialConfig<MovieUnlockedDistributionTypesModel> MovieUnlockedDistributionTypesInitialConfig = new();
     private Dictionary<int, StudioTemplateConfig>? StudioTemplateConfigs = null;
 
     public GameSettingsInstaller(SettingsAssetLoader loader)
@@ -58,6 +60,7 @@ public sealed class GameSettingsInstaller : SettingsInstaller
         BindInitialConfig(MovieGenreThemeCombinationInitialConfig, nameof(MovieGenreThemeCombinationInitialConfig));
         BindInitialConfig(ActorsInitialConfig, nameof(ActorsInitialConfig));
         BindInitialConfig(MovieUnlockedCreationFeaturesInitialConfig, nameof(MovieUnlockedCreationFeaturesInitialConfig));
+        BindInitialConfig(MovieUnlockedDistributionTypesInitialConfig, nameof(MovieUnlockedDistributionTypesInitialConfig));
         // Without a table the hub shows no room and says so in the log; an entry it has must be whole.
         var templates = StudioTemplateConfigs ?? [];
         foreach (var (level, config) in templates)
