@@ -5,6 +5,8 @@ using Solvane.Engine.Ui;
 using Solvane.Features.Employees;
 using Solvane.Features.Employees.Actions;
 using Solvane.Features.Movie;
+using Solvane.Features.Movie.Distribution;
+using Solvane.Features.Movie.Marketing;
 using Solvane.Features.Movie.MovieCreation;
 using Solvane.Features.Studio;
 using Solvane.Game.Tests.Features;
@@ -238,7 +240,7 @@ public sealed class StudioHubTests
     }
 
     [Fact]
-    public void The_feed_shows_salaries_even_at_zero_hides_a_zero_upkeep_and_takes_the_smallest_amount_without_overflow()
+    public void The_feed_shows_salaries_and_payouts_even_at_zero_hides_a_zero_expense_and_takes_the_smallest_amount_without_overflow()
     {
         using var hub = new Hub();
         var feed = hub.Root.Find("Studio/Feed")!;
@@ -246,18 +248,25 @@ public sealed class StudioHubTests
 
         hub.Game.Bus.Fire(new EmployeesSalarySignal(0));
         hub.Game.Bus.Fire(new StudioMaintenanceSignal(0));
+        hub.Game.Bus.Fire(new MovieMarketingExpenseSignal(0));
         hub.Game.Bus.Fire(new EmployeesSalarySignal(87_500));
         hub.Game.Bus.Fire(new StudioMaintenanceSignal(16_000));
+        hub.Game.Bus.Fire(new MovieMarketingExpenseSignal(15_000));
+        hub.Game.Bus.Fire(new MovieDistributionPayoutSignal(0));
+        hub.Game.Bus.Fire(new MovieDistributionReleasePayoutSignal(12_345));
         hub.Game.Bus.Fire(new StudioMaintenanceSignal(int.MinValue));
         hub.Frames(1);
 
         var shown = Messages();
         Assert.Equal(
-            [StudioFeedViewModel.SalaryExpenseKey, StudioFeedViewModel.SalaryExpenseKey, StudioFeedViewModel.MaintenanceExpenseKey, StudioFeedViewModel.MaintenanceExpenseKey],
+            [
+                StudioFeedViewModel.SalaryExpenseKey, StudioFeedViewModel.SalaryExpenseKey, StudioFeedViewModel.MaintenanceExpenseKey, StudioFeedViewModel.MarketingExpenseKey,
+                StudioFeedViewModel.DistributionPayoutKey, StudioFeedViewModel.ReleasePayoutKey, StudioFeedViewModel.MaintenanceExpenseKey,
+            ],
             shown.Select(m => m.Lse.StringReference!.TableEntryReference.Key));
-        Assert.Equal(["Salaries −0K", "Salaries −87.5K", "Office upkeep −16K"], shown.Take(3).Select(m => m.Text.Text));
-        Assert.Equal([UiStyle.Danger, UiStyle.Danger, UiStyle.Danger, UiStyle.Money], shown.Select(m => m.Text.Color));
-        Assert.DoesNotContain("-", shown[3].Text.Text, StringComparison.Ordinal);
+        Assert.Equal(["Salaries −0K", "Salaries −87.5K", "Office upkeep −16K", "Marketing −15K", "Distribution +0K", "Box office +12.3K"], shown.Take(6).Select(m => m.Text.Text));
+        Assert.Equal([UiStyle.Danger, UiStyle.Danger, UiStyle.Danger, UiStyle.Danger, UiStyle.Money, UiStyle.Money, UiStyle.Money], shown.Select(m => m.Text.Color));
+        Assert.DoesNotContain("-", shown[6].Text.Text, StringComparison.Ordinal);
 
         // Each message fades out and goes on its own.
         hub.Frames((int)((StudioFeedMessage.DefaultDuration + StudioFeedMessage.DefaultFadeDuration) * 60f) + 30);

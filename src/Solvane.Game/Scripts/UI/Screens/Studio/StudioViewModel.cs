@@ -8,6 +8,8 @@ using Solvane.Features.Analytics.Trackers;
 using Solvane.Features.Employees;
 using Solvane.Features.GameDate;
 using Solvane.Features.Movie;
+using Solvane.Features.Movie.Distribution;
+using Solvane.Features.Movie.Marketing;
 using Solvane.Features.Movie.MovieCreation;
 using Solvane.Features.Movie.Sequel;
 using Solvane.Features.Studio;
@@ -49,6 +51,8 @@ public sealed class StudioViewModel : ScreenViewModelBase, IInitializable
     private readonly MovieCreationPreProduction1StageService _preProduction1StageService;
     private readonly MovieCreationPreProduction2StageService _preProduction2StageService;
     private readonly MovieCreationExpStageService _expStageService;
+    private readonly MovieDistributionReleaseStageService _releaseStageService;
+    private readonly MovieMarketingService _marketingService;
     private readonly ProgressionAnalytics _progressionAnalytics;
     private readonly GameLoop _loop;
     private readonly IEngineLog _log;
@@ -77,6 +81,8 @@ public sealed class StudioViewModel : ScreenViewModelBase, IInitializable
         MovieCreationPreProduction1StageService preProduction1StageService,
         MovieCreationPreProduction2StageService preProduction2StageService,
         MovieCreationExpStageService expStageService,
+        MovieDistributionReleaseStageService releaseStageService,
+        MovieMarketingService marketingService,
         ProgressionAnalytics progressionAnalytics,
         GameLoop loop,
         IEngineLog log)
@@ -96,6 +102,8 @@ public sealed class StudioViewModel : ScreenViewModelBase, IInitializable
         _preProduction1StageService = preProduction1StageService;
         _preProduction2StageService = preProduction2StageService;
         _expStageService = expStageService;
+        _releaseStageService = releaseStageService;
+        _marketingService = marketingService;
         _progressionAnalytics = progressionAnalytics;
         _loop = loop;
         _log = log;
@@ -116,6 +124,7 @@ public sealed class StudioViewModel : ScreenViewModelBase, IInitializable
         _mainActions =
         [
             new(ScreenIds.FilmCreation_Concept, StudioSidebarLocalizationHelper.NewProject, () => !IsMovieInProduction(), () => NewProjectCommand.Execute(Unit.Default)),
+            new(ScreenIds.Marketing, StudioSidebarLocalizationHelper.Marketing, () => IsMovieInProduction() && _marketingService.IsFeatureAvailable(), () => SubmitAndOpen(ScreenIds.Marketing)),
             new(ScreenIds.MovieSequel, StudioSidebarLocalizationHelper.MovieSequel, IsSequelAvailable, () => SubmitAndOpen(ScreenIds.MovieSequel)),
             new(ScreenIds.MovieHistory, StudioSidebarLocalizationHelper.ProjectsHistory, HasReleasedMovies, () => SubmitAndOpen(ScreenIds.MovieHistory)),
             new(ScreenIds.ImageToast, StudioSidebarLocalizationHelper.NewOffice, () => _studioUpgradeService.CanLevelUpStudio.CurrentValue, () => NewOfficeCommand.Execute(Unit.Default)),
@@ -234,7 +243,7 @@ public sealed class StudioViewModel : ScreenViewModelBase, IInitializable
         SetSpawnData(null);
     }
 
-    /// <summary>Reopens the screen of the step the movie in production waits at.</summary>
+    /// <summary>Reopens the screen of the step the movie in production waits at, then the results of finished releases.</summary>
     public void LoadProgressStages()
     {
         if (_movieCreationService.CurrentMovie.CurrentValue is { } creation)
@@ -261,7 +270,7 @@ public sealed class StudioViewModel : ScreenViewModelBase, IInitializable
             }
         }
 
-        // The results of finished releases reopen after this, once the release stage has its service.
+        _releaseStageService.OpenCompletedReleases();
     }
 
     /// <summary>The main actions offered now, in menu order.</summary>

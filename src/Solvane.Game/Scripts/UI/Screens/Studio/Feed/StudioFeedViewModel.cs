@@ -1,6 +1,8 @@
 using R3;
 using Solvane.Engine.Container;
 using Solvane.Features.Employees;
+using Solvane.Features.Movie.Distribution;
+using Solvane.Features.Movie.Marketing;
 using Solvane.Features.Studio;
 using Solvane.UI.Core;
 
@@ -32,6 +34,9 @@ public sealed class StudioFeedViewModel : ViewModelBase
         Cd.Add(_onMovieDistributionReleasePayout);
         Cd.Add(_onEventChange);
         Follow<EmployeesSalarySignal>(s => _onEmployeesSalaryExpense.OnNext(s.Value));
+        Follow<MovieDistributionPayoutSignal>(s => _onMovieDistributionPayout.OnNext(s.Value));
+        Follow<MovieDistributionReleasePayoutSignal>(s => _onMovieDistributionReleasePayout.OnNext(s.Value));
+        Follow<MovieMarketingExpenseSignal>(s => PushMoney(MarketingExpenseKey, -(long)s.Value));
         Follow<StudioMaintenanceSignal>(s => PushMoney(MaintenanceExpenseKey, -(long)s.Value));
     }
 
