@@ -17,14 +17,14 @@ namespace Solvane.Game.Tests.Features.Events;
 /// </summary>
 public sealed class EventsGame : IDisposable
 {
-    public EventsGame(long money = 1_000_000, int fans = 0, string? events = null, int researchPoints = 0)
+    public EventsGame(long money = 1_000_000, int fans = 0, string? events = null, int researchPoints = 0, IReadOnlyList<Solvane.Engine.Container.Installer>? extraInstallers = null)
     {
         Random = new ScriptedRandomSource();
         Game = new CompanyTestGame(new Dictionary<string, string>
         {
             [TestSettings.GameSettings] = TestSettings.Game((1950, 0, 0), money: money, fans: fans, researchPoints: researchPoints),
             [EventsTestSettings.Name] = events ?? EventsTestSettings.None,
-        }, extraInstallers: [Random.Installer()]);
+        }, extraInstallers: [Random.Installer(), .. extraInstallers ?? []]);
         Opened = Game.Record<OpenScreenSignal>();
         // Founded as the creation screen does, so the staff is hired.
         var company = Game.Resolve<CompanyCreatorService>().CreateNewCompany("Northlight", "Mara Vell", EmployeeGender.Female, null);
@@ -64,9 +64,18 @@ public sealed class EventsGame : IDisposable
 
     public void Fire(string eventId) => Game.Resolve<TimelineService>().FireSignal(eventId);
 
-    public void Apply() => Choice().Apply!.Execute(Unit.Default);
+    public void Apply() => Choice(Last).Apply!.Execute(Unit.Default);
 
-    public void Decline() => Choice().Decline!.Execute(Unit.Default);
+    public void Decline() => Choice(Last).Decline!.Execute(Unit.Default);
+
+    /// <summary>Accepts the latest offer of that event, whatever opened after it.</summary>
+    public void Apply(string eventId) => Choice(OfferOf(eventId)).Apply!.Execute(Unit.Default);
+
+    public void Decline(string eventId) => Choice(OfferOf(eventId)).Decline!.Execute(Unit.Default);
+
+    /// <summary>The headers of the toasts opened so far, by key, in order.</summary>
+    public List<string?> Headers() =>
+        Opened.Select(s => (s.ScreenParams as IScreenComponentsParams)?.GetComponentParams<ToastHeaderParams>()?.Header.TableEntryReference.Key).ToList();
 
     /// <summary>Presses the continue button of the last toast, a result message.</summary>
     public void Continue()
@@ -84,11 +93,15 @@ public sealed class EventsGame : IDisposable
 
     public void Dispose() => Game.Dispose();
 
-    private (ReactiveCommand<Unit>? Apply, ReactiveCommand<Unit>? Decline) Choice()
+    private OpenScreenSignal OfferOf(string eventId) =>
+        Opened.Last(s => (s.ScreenParams as IScreenComponentsParams)?.GetComponentParams<ToastHeaderParams>()?.Header.TableEntryReference.Key == eventId + "_header");
+
+    private static (ReactiveCommand<Unit>? Apply, ReactiveCommand<Unit>? Decline) Choice(OpenScreenSignal toast)
     {
-        if (LastParts.GetComponentParams<ToastApplyPaymentDialogueParams>() is { } paid)
+        var parts = Assert.IsAssignableFrom<IScreenComponentsParams>(toast.ScreenParams);
+        if (parts.GetComponentParams<ToastApplyPaymentDialogueParams>() is { } paid)
             return (paid.ApplyCommand, paid.DeclineCommand);
-        var free = LastParts.GetComponentParams<ToastApplyDialogueParams>() ?? throw new InvalidOperationException("The last toast is no offer.");
+        var free = parts.GetComponentParams<ToastApplyDialogueParams>() ?? throw new InvalidOperationException("The toast is no offer.");
         return (free.ApplyCommand, free.DeclineCommand);
     }
 }
