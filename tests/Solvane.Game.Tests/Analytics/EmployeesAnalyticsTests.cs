@@ -72,7 +72,7 @@ public sealed class EmployeesAnalyticsTests
     {
         var analytics = new RecordingAnalytics();
         using var kit = new AnalyticsKit();
-        var tracker = new EmployeesAnalytics(analytics, kit.DeviceStats, kit.Milestones, AnalyticsServiceLookup.Of());
+        var tracker = new EmployeesAnalytics(analytics, kit.DeviceStats, kit.Milestones, AnalyticsServiceLookup.Of(), kit.Log);
 
         tracker.TrackSalaryPaid(12500, true, 0);
         tracker.TrackSalaryPaid(12500, true, 100000);

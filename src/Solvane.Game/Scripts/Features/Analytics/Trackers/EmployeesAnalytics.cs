@@ -20,20 +20,38 @@ public sealed class EmployeesAnalytics
     private readonly AnalyticsDeviceStats _deviceStats;
     private readonly AnalyticsMilestones _milestones;
     private readonly AnalyticsServiceLookup _services;
+    private readonly Solvane.Engine.Runtime.IEngineLog _log;
     private readonly Dictionary<EmployeeSpecialization, (int Level, int Cost)> _lastSearch = [];
     private EmployeeHiringCandidatesParams? _candidates;
     private bool _hired;
 
-    public EmployeesAnalytics(IAnalytics analytics, AnalyticsDeviceStats deviceStats, AnalyticsMilestones milestones, AnalyticsServiceLookup services)
+    public EmployeesAnalytics(IAnalytics analytics, AnalyticsDeviceStats deviceStats, AnalyticsMilestones milestones, AnalyticsServiceLookup services, Solvane.Engine.Runtime.IEngineLog log)
     {
         _analytics = analytics;
         _deviceStats = deviceStats;
         _milestones = milestones;
         _services = services;
+        _log = log;
     }
 
+    // Each report runs guarded: a search, a hire or a salary day goes on whatever the report does.
+
     /// <summary>A paid search for the post, before its candidates are made.</summary>
-    public void TrackSearchStarted(EmployeeSpecialization specialization, int level, int cost)
+    public void TrackSearchStarted(EmployeeSpecialization specialization, int level, int cost) =>
+        AnalyticsStep.Guard(_log, "Hiring search", () => ReportSearchStarted(specialization, level, cost));
+
+    /// <summary>The player hires one of the candidates, before he takes the post.</summary>
+    public void TrackHired(EmployeeSpecialization specialization, int candidateIndex, EmployeeModel? candidate) =>
+        AnalyticsStep.Guard(_log, "Hire", () => ReportHired(specialization, candidateIndex, candidate));
+
+    /// <summary>The candidates screen closed without a hire; the candidates are forgotten either way.</summary>
+    public void TrackCandidatesDeclined() => AnalyticsStep.Guard(_log, "Candidates declined", ReportCandidatesDeclined);
+
+    /// <summary>A quarter's salaries were charged.</summary>
+    public void TrackSalaryPaid(int amount, bool isPaid, long moneyBefore) =>
+        AnalyticsStep.Guard(_log, "Salaries", () => ReportSalaryPaid(amount, isPaid, moneyBefore));
+
+    private void ReportSearchStarted(EmployeeSpecialization specialization, int level, int cost)
     {
         _lastSearch[specialization] = (level, cost);
         var searchesBefore = _deviceStats.GetInt(CompanyCounter(HiringSearchesCounter));
@@ -58,8 +76,7 @@ public sealed class EmployeesAnalytics
         _hired = false;
     }
 
-    /// <summary>The player hires one of the candidates, before he takes the post.</summary>
-    public void TrackHired(EmployeeSpecialization specialization, int candidateIndex, EmployeeModel? candidate)
+    private void ReportHired(EmployeeSpecialization specialization, int candidateIndex, EmployeeModel? candidate)
     {
         _hired = true;
         if (candidate is null)
@@ -88,8 +105,7 @@ public sealed class EmployeesAnalytics
         _milestones.TryReach(AnalyticsMilestones.FirstHire);
     }
 
-    /// <summary>The candidates screen closed without a hire; the candidates are forgotten either way.</summary>
-    public void TrackCandidatesDeclined()
+    private void ReportCandidatesDeclined()
     {
         var candidates = _candidates;
         var hired = _hired;
@@ -112,8 +128,7 @@ public sealed class EmployeesAnalytics
         ]);
     }
 
-    /// <summary>A quarter's salaries were charged.</summary>
-    public void TrackSalaryPaid(int amount, bool isPaid, long moneyBefore) =>
+    private void ReportSalaryPaid(int amount, bool isPaid, long moneyBefore) =>
         _analytics.Track(AnalyticsEvents.EmployeesSalaryPaid,
         [
             ("amount", amount),

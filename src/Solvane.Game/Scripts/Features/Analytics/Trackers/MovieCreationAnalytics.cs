@@ -1,5 +1,6 @@
 using System.Globalization;
 using Solvane.Engine.Container;
+using Solvane.Engine.Runtime;
 using Solvane.Features.GameDate;
 using Solvane.Features.Money;
 using Solvane.Features.Movie;
@@ -15,12 +16,12 @@ using ScreenIds = Solvane.UI.Core.Screens;
 namespace Solvane.Features.Analytics.Trackers;
 
 /// <summary>
-/// Reports the steps of making a movie: the concept and scenario applied, a movie abandoned with its fine, each
-/// pre-production pass applied and the movie released. The stage services call it; everything it sends is read
+/// Reports the steps of making a movie, from the concept screen to the release. The stage services and the wizard
+/// screens call it, and it hears the stage, timeline and points signals of production; everything it sends is read
 /// from the game services at that moment, found at first use (the creation services hold this tracker). Per-movie
-/// start points live in the device statistics so that durations outlive the screens and the process.
+/// start points and counters live in the device statistics so that durations outlive the screens and the process.
 /// </summary>
-public sealed class MovieCreationAnalytics
+public sealed partial class MovieCreationAnalytics : IInitializable, IDisposable
 {
     public const string ConceptPlaytimeKey = "concept_playtime";
     public const string ProductionPlaytimeKey = "prod_playtime";
@@ -40,6 +41,8 @@ public sealed class MovieCreationAnalytics
     private readonly ScreenViewTracker _screenViewTracker;
     private readonly SignalBus _signalBus;
     private readonly AnalyticsServiceLookup _services;
+    private readonly EngineEnvironment _environment;
+    private readonly IEngineLog _log;
 
     public MovieCreationAnalytics(
         IAnalytics analytics,
@@ -47,7 +50,9 @@ public sealed class MovieCreationAnalytics
         AnalyticsMilestones milestones,
         ScreenViewTracker screenViewTracker,
         SignalBus signalBus,
-        AnalyticsServiceLookup services)
+        AnalyticsServiceLookup services,
+        EngineEnvironment environment,
+        IEngineLog log)
     {
         _analytics = analytics;
         _deviceStats = deviceStats;
@@ -55,6 +60,8 @@ public sealed class MovieCreationAnalytics
         _screenViewTracker = screenViewTracker;
         _signalBus = signalBus;
         _services = services;
+        _environment = environment;
+        _log = log;
     }
 
     /// <summary>"2" for the second production pass, "1" for anything else.</summary>
@@ -73,7 +80,7 @@ public sealed class MovieCreationAnalytics
     }
 
     /// <summary>The concept passed its checks, before the scenario starts.</summary>
-    public void TrackConceptCompleted()
+    private void ReportConceptCompleted()
     {
         if (Current is not { Movie: { } movie } current)
             return;
@@ -92,13 +99,13 @@ public sealed class MovieCreationAnalytics
             ("is_new_combo", genreTheme?.IsRegistered(movie.Genre, movie.ThemeId) != true),
             ("base_cost", (long)ScaleBaseCost(movie.Scale)),
             ("name_length", movie.Name?.Length ?? 0),
-            ("scale_changes", 0),
+            ("scale_changes", _scaleChanges),
             ("sec_on_screen", _screenViewTracker.GetSecondsOnScreen(ScreenIds.FilmCreation_Concept)),
         ]);
     }
 
     /// <summary>The scenario passed its checks, before the cast step starts.</summary>
-    public void TrackScenarioCompleted()
+    private void ReportScenarioCompleted()
     {
         if (Current?.Movie is not { } movie)
             return;
@@ -127,13 +134,13 @@ public sealed class MovieCreationAnalytics
             ("genre_compat_sum", genreSum),
             ("stage_compat_sum", stageSum),
             ("known_hints", KnownCardHints),
-            ("card_swaps", 0),
+            ("card_swaps", _cardSwaps),
             ("sec_on_screen", _screenViewTracker.GetSecondsOnScreen(ScreenIds.FilmCreation_Concept_Scenario)),
         ]);
     }
 
     /// <summary>The movie is abandoned at the scenario or cast step: after the fine, before it is dropped.</summary>
-    public void TrackCancelled(MovieStage stage, int fine)
+    private void ReportCancelled(MovieStage stage, int fine)
     {
         if (Current is not { Movie: { } movie } current)
             return;
@@ -155,7 +162,7 @@ public sealed class MovieCreationAnalytics
     }
 
     /// <summary>A pre-production pass was paid and applied, before its production pass starts.</summary>
-    public void TrackPreproductionApplied(MovieStage stage, MovieStageFocusProcess? focus, IReadOnlyCollection<string>? features, int featuresCost)
+    private void ReportPreproductionApplied(MovieStage stage, MovieStageFocusProcess? focus, IReadOnlyCollection<string>? features, int featuresCost)
     {
         if (Current?.Movie is not { } movie)
             return;
@@ -171,7 +178,7 @@ public sealed class MovieCreationAnalytics
             ("track_3_pct", p3),
             ("focus_compat", FocusCompat(movie.Genre, TracksOf(stage), p1, p2, p3)),
             ("is_default_focus", isDefault),
-            ("slider_changes", 0),
+            ("slider_changes", _sliderChanges),
             ("features_count", features?.Count ?? 0),
             ("feature_ids", AnalyticsFormat.Csv(features)),
             ("features_cost", (long)featuresCost),
@@ -183,7 +190,7 @@ public sealed class MovieCreationAnalytics
     }
 
     /// <summary>The experience was handed out and the movie is about to enter the history.</summary>
-    public void TrackMovieReleased()
+    private void ReportMovieReleased()
     {
         if (Current is not { Movie: { } movie } current)
             return;
