@@ -17,7 +17,7 @@ public sealed class JsonLinesFileTests : IDisposable
     [Fact]
     public void A_full_file_becomes_the_one_older_generation_and_a_new_file_starts()
     {
-        // Each record here is 45 bytes with its line end: two fit under the limit, a third does not.
+        // Each record here is 42 bytes with its line end: two fit under the limit, a third does not.
         var file = new JsonLinesFile(Path.Combine(_folder, "events.jsonl"), maxBytes: 100);
         Assert.EndsWith("events.1.jsonl", file.OlderPath);
 
