@@ -40,12 +40,6 @@ public sealed class MovieCreationAnalyticsTests : IDisposable
 
     public void Dispose() => _game.Dispose();
 
-    private static readonly string[] MovieKeys =
-    [
-        MovieCreationAnalytics.ConceptPlaytimeKey, MovieCreationAnalytics.ProductionPlaytimeKey, MovieCreationAnalytics.ProductionWeekKey,
-        MovieCreationAnalytics.ExpOpenedKey, "stage1_playtime", "stage2_playtime", "pp1_opened", "pp2_opened",
-    ];
-
     [Fact]
     public void The_concept_screen_of_one_movie_is_reported_once_and_keeps_its_scale_changes_and_a_new_movie_starts_again()
     {
@@ -106,7 +100,7 @@ public sealed class MovieCreationAnalyticsTests : IDisposable
         var cancelled = _analytics.Single(AnalyticsEvents.MovieCancelled);
         Assert.Equal(["actors", (long)(cost / 2), before - (cost / 2), 1], [cancelled["stage"], cancelled["fine"], cancelled["money_after"], cancelled["actors_selected"]]);
         Assert.True((int)cancelled["sec_since_concept"]! >= 0);
-        Assert.DoesNotContain(MovieKeys, what => Stats.HasKey(AnalyticsDeviceStats.MovieKey(what, id)));
+        Assert.DoesNotContain(MovieCreationAnalytics.MovieKeySuffixes, what => Stats.HasKey(AnalyticsDeviceStats.MovieKey(what, id)));
     }
 
     [Fact]

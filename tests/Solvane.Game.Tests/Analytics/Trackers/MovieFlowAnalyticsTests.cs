@@ -157,7 +157,8 @@ public sealed class MovieFlowAnalyticsTests
         Assert.True((int)released["real_time_sec"]! >= 0);
         Assert.Equal("1", Assert.Single(game.Analytics.UserProperties, p => p.Name == AnalyticsUserProperties.MoviesReleasedTotal).Value);
         var stats = game.Resolve<AnalyticsDeviceStats>();
-        Assert.DoesNotContain(MovieKeys, what => stats.HasKey(AnalyticsDeviceStats.MovieKey(what, made.Movie.Id!.Value)));
+        Assert.Equal(["concept_playtime", "prod_playtime", "prod_week", "exp_opened", "stage1_playtime", "stage2_playtime", "pp1_opened", "pp2_opened"], MovieCreationAnalytics.MovieKeySuffixes);
+        Assert.DoesNotContain(MovieCreationAnalytics.MovieKeySuffixes, what => stats.HasKey(AnalyticsDeviceStats.MovieKey(what, made.Movie.Id!.Value)));
     }
 
     [Fact]
@@ -201,12 +202,6 @@ public sealed class MovieFlowAnalyticsTests
                 "Experience opened", "Movie released", "Actor selected"],
             warnings.Select(w => w.Message["[Analytics] ".Length..w.Message.IndexOf(" not reported", StringComparison.Ordinal)]));
     }
-
-    private static readonly string[] MovieKeys =
-    [
-        MovieCreationAnalytics.ConceptPlaytimeKey, MovieCreationAnalytics.ProductionPlaytimeKey, MovieCreationAnalytics.ProductionWeekKey,
-        MovieCreationAnalytics.ExpOpenedKey, "stage1_playtime", "stage2_playtime", "pp1_opened", "pp2_opened",
-    ];
 
     private static readonly HashSet<string> StepNames = [.. MovieSteps.Select(s => s.Event)];
 

@@ -33,6 +33,14 @@ public sealed partial class MovieCreationAnalytics : IInitializable, IDisposable
     public static readonly MovieProductionStage[] AllTracks = [.. Stage1Tracks, .. Stage2Tracks];
     public static readonly MovieScenarioStage[] ScenarioStages = [MovieScenarioStage.Plot, MovieScenarioStage.Development, MovieScenarioStage.Culmination];
 
+    /// <summary>The suffixes of every per-movie key, in the order they are deleted.</summary>
+    public static readonly IReadOnlyList<string> MovieKeySuffixes =
+    [
+        ConceptPlaytimeKey, ProductionPlaytimeKey, ProductionWeekKey, ExpOpenedKey,
+        StagePlaytimeKey(MovieStage.Production1), StagePlaytimeKey(MovieStage.Production2),
+        PreproductionOpenedKey(MovieStage.Production1), PreproductionOpenedKey(MovieStage.Production2),
+    ];
+
     private const int PercentMultiplier = 100;
 
     private readonly IAnalytics _analytics;
@@ -268,12 +276,7 @@ public sealed partial class MovieCreationAnalytics : IInitializable, IDisposable
     {
         if (movieId == Guid.Empty)
             return;
-        foreach (var what in new[]
-        {
-            ConceptPlaytimeKey, ProductionPlaytimeKey, ProductionWeekKey, ExpOpenedKey,
-            StagePlaytimeKey(MovieStage.Production1), StagePlaytimeKey(MovieStage.Production2),
-            PreproductionOpenedKey(MovieStage.Production1), PreproductionOpenedKey(MovieStage.Production2),
-        })
+        foreach (var what in MovieKeySuffixes)
             _deviceStats.DeleteKey(MovieKey(what, movieId));
     }
 
