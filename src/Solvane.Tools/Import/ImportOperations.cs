@@ -17,5 +17,7 @@ public static class ImportOperations
         new ImportFeatures(),
         new ImportGenreIdealTimeDistribution(),
         new ImportQualityCharacteristic(),
+        new ImportDistributionTypes(),
+        new ImportMovieReviews(),
     ];
 }

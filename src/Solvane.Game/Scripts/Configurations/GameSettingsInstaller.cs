@@ -8,6 +8,7 @@ using Solvane.Features.GameDate;
 using Solvane.Features.Money;
 using Solvane.Features.Movie;
 using Solvane.Features.Movie.CreationFeatures;
+using Solvane.Features.Movie.Distribution;
 using Solvane.Features.Movie.GenreThemeCombination;
 using Solvane.Features.Movie.ScenarioCards;
 using Solvane.Features.Movie.Themes;
@@ -34,6 +35,7 @@ public sealed class GameSettingsInstaller : SettingsInstaller
     private CompanyParticipantInitialConfig<MovieGenreThemeCombinationModel> MovieGenreThemeCombinationInitialConfig = new();
     private CompanyParticipantInitialConfig<ActorsModel> ActorsInitialConfig = new();
     private CompanyParticipantInitialConfig<MovieUnlockedCreationFeaturesModel> MovieUnlockedCreationFeaturesInitialConfig = new();
+    private CompanyParticipantInitialConfig<MovieUnlockedDistributionTypesModel> MovieUnlockedDistributionTypesInitialConfig = new();
 
     public GameSettingsInstaller(SettingsAssetLoader loader)
         : base(loader)
@@ -56,6 +58,7 @@ public sealed class GameSettingsInstaller : SettingsInstaller
         BindInitialConfig(MovieGenreThemeCombinationInitialConfig, nameof(MovieGenreThemeCombinationInitialConfig));
         BindInitialConfig(ActorsInitialConfig, nameof(ActorsInitialConfig));
         BindInitialConfig(MovieUnlockedCreationFeaturesInitialConfig, nameof(MovieUnlockedCreationFeaturesInitialConfig));
+        BindInitialConfig(MovieUnlockedDistributionTypesInitialConfig, nameof(MovieUnlockedDistributionTypesInitialConfig));
     }
 
     // A new company cannot start without every initial model, so a missing one stops start-up, not company creation.

@@ -9,10 +9,13 @@ using Solvane.Features.GameDate;
 using Solvane.Features.Actors;
 using Solvane.Features.Money;
 using Solvane.Features.Movie;
+using Solvane.Features.Movie.Distribution;
 using Solvane.Features.Movie.GenreThemeCombination;
+using Solvane.Features.Movie.Marketing;
 using Solvane.Features.Movie.MovieCreation;
 using Solvane.Features.Movie.ProductionSkills;
 using Solvane.Features.Movie.Rating;
+using Solvane.Features.Movie.Reviews;
 using Solvane.Features.Movie.Scale;
 using Solvane.Features.Movie.ScenarioCards;
 using Solvane.Features.Movie.Sequel;
@@ -45,6 +48,8 @@ public static class GameInstallers
         new MovieCreationFeaturesInstaller(settings),
         new MovieSequelSettingsInstaller(settings),
         new ActorsSettingsInstaller(settings),
+        new DistributionSettingsInstaller(settings),
+        new MovieMarketingSettingsInstaller(settings),
         new CompanyInstaller(),
         new TimelineInstaller(),
         new GameDateInstaller(),
@@ -63,6 +68,9 @@ public static class GameInstallers
         new MovieCreationInstaller(),
         new MovieInstaller(),
         new ActorsInstaller(),
+        new MovieReviewsInstaller(),
+        new MovieMarketingInstaller(),
+        new MovieDistributionInstaller(),
         new CompanyCreatorInstaller(),
     ];
 }

@@ -32,6 +32,7 @@ public sealed class AnalyticsInstaller : Installer
         Container.Bind<ScreenViewTracker>().AsSingle();
         Container.Bind<EventsAnalytics>().AsSingle();
         Container.BindInterfacesAndSelfTo<AppLifecycleAnalytics>().AsSingle().NonLazy();
+        Container.BindInterfacesAndSelfTo<MovieReleaseAnalytics>().AsSingle().NonLazy();
     }
 
     private static IAnalyticsProvider CreateProvider(IResolver resolver) =>
