@@ -6,6 +6,7 @@ using Solvane.Features.Analytics;
 using Solvane.Features.Analytics.Trackers;
 using Solvane.Features.Money;
 using Solvane.Features.Movie;
+using Solvane.Features.Movie.Distribution;
 using Solvane.Features.Movie.MovieCreation;
 using Solvane.Features.Movie.Scale;
 using Solvane.Game.Tests.Analytics.Kit;
@@ -31,7 +32,7 @@ public sealed class MovieFlowAnalyticsTests
     [
         (AnalyticsEvents.MovieConceptOpened, ["movie_index", "is_sequel", "original_movie_id", "unlocked_scales", "unlocked_themes", "unlocked_cards", "money"]),
         (Milestone, ["milestone"]),
-        (AnalyticsEvents.MovieConceptCompleted, ["movie_id", "scale", "audience", "genre", "theme_id", "is_sequel", "genre_theme_compat", "genre_audience_compat", "compat_known", "is_new_combo", "base_cost", "name_length", "scale_changes", "sec_on_screen"]),
+        (AnalyticsEvents.MovieConceptCompleted, ConceptCompletedKeys),
         (AnalyticsEvents.MovieScenarioCompleted, ["movie_id", "plot_card_id", "development_card_id", "culmination_card_id", "genre_compat_sum", "stage_compat_sum", "known_hints", "card_swaps", "sec_on_screen"]),
         (AnalyticsEvents.MovieActorSelected, ActorSelectedKeys),
         (AnalyticsEvents.MovieProductionStarted, ["movie_id", "movie_index", "scale", "audience", "genre", "theme_id", "is_sequel", "total_cost", "base_cost", "actors_fee_total", "actors_count", "named_actors", "avg_actor_level", "avg_genre_skill", "hype_start", "money_after", "is_debt", "sec_since_concept"]),
@@ -46,7 +47,20 @@ public sealed class MovieFlowAnalyticsTests
         (AnalyticsEvents.MovieExpOpened, ["movie_id", "points_total", "points_acting", "points_decor", "points_action", "points_music", "points_vfx", "points_atmosphere", "is_new_combo", "exp_multiplier", "open_count"]),
         (AnalyticsEvents.MovieReleased, ["movie_id", "movie_index", "scale", "genre", "theme_id", "audience", "is_sequel", "total_cost", "production_weeks", "real_time_sec", "points_total", "features_count", "marketing_count", "hype", "exp_multiplier", "is_new_combo"]),
         (Milestone, ["milestone"]),
+        (AnalyticsEvents.MovieRatingAssigned, ["movie_id", "scale", "genre", "theme_id", "audience", "is_sequel", "rating", "rating_raw", "critics_avg", "critics_rates", "coef_concept", "coef_actors", "coef_quality", "coef_record", "record_share", "rating_cap", "is_capped", "is_repeated_combo", "is_new_record"]),
+        (AnalyticsEvents.MovieReleaseStarted, ["movie_id", "rating", "critics_avg", "hype", "fans_before", "is_sequel", "sequel_coef", "interest", "week1_sales", "planned_sales", "planned_revenue", "ticket_price", "release_weeks", "total_cost"]),
+        (AnalyticsEvents.MovieReleaseCompleted, ["movie_id", "movie_index", "scale", "genre", "rating", "total_sales", "total_revenue", "fans_gained", "fans_after", "total_cost", "profit", "roi", "is_profitable", "money_after", "weeks_in_release"]),
+        (Milestone, ["milestone"]),
+        (AnalyticsEvents.DistributionConfirmed, ["movie_id", "types", "types_count", "skipped", "total_cost", "expected_sales", "expected_revenue", "payout_months", "toggle_count", "sec_on_screen", "money_after"]),
+        (AnalyticsEvents.MovieWithdrawn, ["movie_id", "movie_index", "scale", "genre", "rating", "reason", "release_revenue", "distribution_types", "distribution_cost", "distribution_revenue", "total_revenue", "total_cost", "profit", "roi", "weeks_in_market", "fans_total"]),
+        (AnalyticsEvents.SequelStarted, ["original_movie_id", "original_rating", "original_genre", "original_theme_id", "original_scale", "original_profit", "years_since_original", "bonus_coef", "bonus_blocked", "sequels_made"]),
+        (Milestone, ["milestone"]),
+        (AnalyticsEvents.MovieConceptOpened, ["movie_index", "is_sequel", "original_movie_id", "unlocked_scales", "unlocked_themes", "unlocked_cards", "money"]),
+        (AnalyticsEvents.MovieConceptCompleted, ConceptCompletedKeys),
     ];
+
+    private static string[] ConceptCompletedKeys =>
+        ["movie_id", "scale", "audience", "genre", "theme_id", "is_sequel", "genre_theme_compat", "genre_audience_compat", "compat_known", "is_new_combo", "base_cost", "name_length", "scale_changes", "sec_on_screen"];
 
     private static string[] ActorSelectedKeys => ["movie_id", "slot_index", "actor_id", "actor_kind", "named_status", "actor_level", "fee", "genre_skill", "is_cheapest", "is_best_skill", "list_size", "replaced_actor_id"];
 
@@ -63,7 +77,7 @@ public sealed class MovieFlowAnalyticsTests
     ];
 
     [Fact]
-    public void One_movie_from_concept_to_release_reports_every_step_in_order_and_a_reload_keeps_its_counters()
+    public void One_movie_from_concept_to_the_end_of_its_release_reports_every_step_in_order_and_a_reload_keeps_its_counters()
     {
         using var game = MovieMaker.ShippedGame(recordAnalytics: true);
         var maker = new MovieMaker(game);
@@ -118,6 +132,22 @@ public sealed class MovieFlowAnalyticsTests
         var productionWeek = maker.Stages.First(s => s.Stage == MovieStage.ConceptProduction).Week;
         var releaseWeek = maker.Week;
         var made = maker.Finish();
+        var movieId = made.Movie.Id!.Value;
+        var distribution = game.Resolve<MovieDistributionService>();
+        for (var weeks = 0; distribution.GetMovie(movieId)!.Stage != DistributionStage.ReleaseCompleted; weeks++)
+        {
+            Assert.True(weeks <= MovieMaker.MaxWaitWeeks, "The release did not complete.");
+            maker.RunWeeks(1);
+        }
+
+        // The results screen: a channel switched on, off and on again, then none taken after all.
+        var release = game.Resolve<MovieReleaseAnalytics>();
+        release.RegisterDistributionToggle();
+        release.RegisterDistributionToggle();
+        release.RegisterDistributionToggle();
+        Assert.True(game.Resolve<MovieDistributionDistributionStageService>().StartStage(movieId, []));
+        release.TrackSequelStarted(movieId);
+        maker.Concept(player, originalMovieId: movieId);
 
         var reported = Steps(game.Analytics);
         var expected = MovieSteps.SelectMany(s => s.Event == AnalyticsEvents.MovieActorSelected ? Enumerable.Repeat(s, cast.Count) : [s]).ToList();
@@ -126,13 +156,25 @@ public sealed class MovieFlowAnalyticsTests
             Assert.Equal(expected[i].Keys, reported[i].Keys.Take(expected[i].Keys.Length));
 
         var id = AnalyticsFormat.Id(made.Movie.Id);
-        Assert.All(reported.Where(e => e.Has("movie_id")), e => Assert.Equal(id, e["movie_id"]));
+        Assert.All(reported.SkipLast(1).Where(e => e.Has("movie_id")), e => Assert.Equal(id, e["movie_id"]));
+        var rated = Single(reported, AnalyticsEvents.MovieRatingAssigned);
+        Assert.Equal([MovieReleaseAnalytics.Rating(made.Movie), AnalyticsFormat.Round(made.Breakdown.CoefConcept, 3), made.Movie.ThemeId],
+            [rated["rating"], rated["coef_concept"], rated["theme_id"]]);
+        var confirmed = Single(reported, AnalyticsEvents.DistributionConfirmed);
+        Assert.Equal([true, "", 0, 3], [confirmed["skipped"], confirmed["types"], confirmed["total_cost"], confirmed["toggle_count"]]);
+        var withdrawn = Single(reported, AnalyticsEvents.MovieWithdrawn);
+        Assert.Equal(["no_distribution", 0, 1], [withdrawn["reason"], withdrawn["distribution_cost"], withdrawn["movie_index"]]);
+        var sequel = Single(reported, AnalyticsEvents.SequelStarted);
+        Assert.Equal([id, "too_soon", 1f], [sequel["original_movie_id"], sequel["bonus_blocked"], sequel["bonus_coef"]]);
+        var sequelConcept = reported[^2];
+        Assert.True((bool)reported[^1]["is_sequel"]!);
+        Assert.Equal([2, true, id], [sequelConcept["movie_index"], sequelConcept["is_sequel"], sequelConcept["original_movie_id"]]);
         var opened = reported[0];
         Assert.Equal([1, false, "none", (long)moneyBefore], [opened["movie_index"], opened["is_sequel"], opened["original_movie_id"], opened["money"]]);
         Assert.Equal(
-            ["first_movie_concept", "first_production_started", "first_movie_released"],
+            ["first_movie_concept", "first_production_started", "first_movie_released", "first_release_completed", "first_sequel"],
             reported.Where(e => e.Name == Milestone).Select(e => e["milestone"]));
-        var concept = Single(reported, AnalyticsEvents.MovieConceptCompleted);
+        var concept = reported.First(e => e.Name == AnalyticsEvents.MovieConceptCompleted);
         Assert.Equal([2, "indie", made.Movie.ThemeId], [concept["scale_changes"], concept["scale"], concept["theme_id"]]);
         Assert.Equal((long)game.Resolve<MovieCreationScaleConfig>().BaseCostByScale![MovieScale.Indie], concept["base_cost"]);
         var scenario = Single(reported, AnalyticsEvents.MovieScenarioCompleted);
@@ -199,7 +241,7 @@ public sealed class MovieFlowAnalyticsTests
         Assert.Equal(
             ["Concept opened", "Concept completed", "Scenario completed", "Production start", "Pre-production opened", "Pre-production applied",
                 "Production pass completed", "Pre-production opened", "Pre-production applied", "Production pass completed",
-                "Experience opened", "Movie released", "Actor selected"],
+                "Experience opened", "Movie released", "Rating", "Release start", "Actor selected"],
             warnings.Select(w => w.Message["[Analytics] ".Length..w.Message.IndexOf(" not reported", StringComparison.Ordinal)]));
     }
 

@@ -91,6 +91,10 @@ public sealed partial class MovieCreationAnalytics
     public void TrackPreproductionApplied(MovieStage stage, MovieStageFocusProcess? focus, IReadOnlyCollection<string>? features, int featuresCost) =>
         Guard("Pre-production applied", () => ReportPreproductionApplied(stage, focus, features, featuresCost));
 
+    /// <summary>One program of a marketing purchase, after the purchase was paid and recorded.</summary>
+    public void TrackMarketingApplied(MovieCreationModel? current, string? programId, int cost, int hypeBefore, int hypeAfter, int appliedIndex) =>
+        Guard("Marketing applied", () => ReportMarketingApplied(current, programId, cost, hypeBefore, hypeAfter, appliedIndex));
+
     /// <summary>The experience was handed out and the movie is about to enter the history.</summary>
     public void TrackMovieReleased() => Guard("Movie released", ReportMovieReleased);
 

@@ -198,8 +198,7 @@ public sealed partial class MovieCreationAnalytics : IInitializable, IDisposable
         ]);
     }
 
-    /// <summary>One program of a marketing purchase, after the purchase was paid and recorded.</summary>
-    public void TrackMarketingApplied(MovieCreationModel? current, string? programId, int cost, int hypeBefore, int hypeAfter, int appliedIndex)
+    private void ReportMarketingApplied(MovieCreationModel? current, string? programId, int cost, int hypeBefore, int hypeAfter, int appliedIndex)
     {
         if (current?.Movie is not { } movie)
             return;
