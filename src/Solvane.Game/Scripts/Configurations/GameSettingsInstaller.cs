@@ -15,10 +15,11 @@ using Solvane.Features.Movie.Themes;
 using Solvane.Features.ResearchPoints;
 using Solvane.Features.Studio;
 using Solvane.Features.Timeline;
+using Solvane.UI.Screens.Studio;
 
 namespace Solvane.Configurations;
 
-/// <summary>The initial model of every feature for a new company, read from its settings asset.</summary>
+/// <summary>The initial model of every feature for a new company, and the studio's look per level, read from its settings asset.</summary>
 public sealed class GameSettingsInstaller : SettingsInstaller
 {
     private CompanyParticipantInitialConfig<CompanyModel> CompanyInitialConfig = new();
@@ -36,6 +37,7 @@ public sealed class GameSettingsInstaller : SettingsInstaller
     private CompanyParticipantInitialConfig<ActorsModel> ActorsInitialConfig = new();
     private CompanyParticipantInitialConfig<MovieUnlockedCreationFeaturesModel> MovieUnlockedCreationFeaturesInitialConfig = new();
     private CompanyParticipantInitialConfig<MovieUnlockedDistributionTypesModel> MovieUnlockedDistributionTypesInitialConfig = new();
+    private Dictionary<int, StudioTemplateConfig>? StudioTemplateConfigs = null;
 
     public GameSettingsInstaller(SettingsAssetLoader loader)
         : base(loader)
@@ -59,6 +61,15 @@ public sealed class GameSettingsInstaller : SettingsInstaller
         BindInitialConfig(ActorsInitialConfig, nameof(ActorsInitialConfig));
         BindInitialConfig(MovieUnlockedCreationFeaturesInitialConfig, nameof(MovieUnlockedCreationFeaturesInitialConfig));
         BindInitialConfig(MovieUnlockedDistributionTypesInitialConfig, nameof(MovieUnlockedDistributionTypesInitialConfig));
+        // Without a table the hub shows no room and says so in the log; an entry it has must be whole.
+        var templates = StudioTemplateConfigs ?? [];
+        foreach (var (level, config) in templates)
+        {
+            if (config is null || !config.HasStudioTemplatePaths() || !config.HasShootingStageTemplatePaths())
+                throw Invalid($"{nameof(StudioTemplateConfigs)}.{level}", "needs all four template paths");
+        }
+
+        Container.BindInstance<IReadOnlyDictionary<int, StudioTemplateConfig>>(templates);
     }
 
     // A new company cannot start without every initial model, so a missing one stops start-up, not company creation.
