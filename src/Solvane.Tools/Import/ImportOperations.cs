@@ -17,5 +17,8 @@ public static class ImportOperations
         new ImportFeatures(),
         new ImportGenreIdealTimeDistribution(),
         new ImportQualityCharacteristic(),
+        new ImportEmployeePrograms(),
+        new ImportResearches(),
+        new ImportCompetitorMovies(),
     ];
 }
