@@ -36,6 +36,7 @@ public static class TestSettings
               "MovieUnlockedScenarioCardsInitialConfig": { "_model": { "Value": [] } },
               "MovieGenreThemeCombinationInitialConfig": { "_model": { "Value": [] } },
               "ActorsInitialConfig": { "_model": { "ActiveActors": [], "Actors": [] } },
+              "ResearchInitialConfig": { "_model": { "IsFeatureUnlocked": false, "CompletedResearchIds": [], "UnlockedPrograms": [] } },
               "MovieUnlockedCreationFeaturesInitialConfig": { "_model": { "Value": [ {{string.Join(", ", unlockedFeatures.Select(f => $"\"{f}\""))}} ] } }
             }
             """;

@@ -11,6 +11,7 @@ using Solvane.Features.Movie.CreationFeatures;
 using Solvane.Features.Movie.GenreThemeCombination;
 using Solvane.Features.Movie.ScenarioCards;
 using Solvane.Features.Movie.Themes;
+using Solvane.Features.Research;
 using Solvane.Features.ResearchPoints;
 using Solvane.Features.Studio;
 using Solvane.Features.Timeline;
@@ -33,6 +34,7 @@ public sealed class GameSettingsInstaller : SettingsInstaller
     private CompanyParticipantInitialConfig<MovieUnlockedScenarioCardsModel> MovieUnlockedScenarioCardsInitialConfig = new();
     private CompanyParticipantInitialConfig<MovieGenreThemeCombinationModel> MovieGenreThemeCombinationInitialConfig = new();
     private CompanyParticipantInitialConfig<ActorsModel> ActorsInitialConfig = new();
+    private CompanyParticipantInitialConfig<ResearchModel> ResearchInitialConfig = new();
     private CompanyParticipantInitialConfig<MovieUnlockedCreationFeaturesModel> MovieUnlockedCreationFeaturesInitialConfig = new();
 
     public GameSettingsInstaller(SettingsAssetLoader loader)
@@ -55,6 +57,7 @@ public sealed class GameSettingsInstaller : SettingsInstaller
         BindInitialConfig(MovieUnlockedScenarioCardsInitialConfig, nameof(MovieUnlockedScenarioCardsInitialConfig));
         BindInitialConfig(MovieGenreThemeCombinationInitialConfig, nameof(MovieGenreThemeCombinationInitialConfig));
         BindInitialConfig(ActorsInitialConfig, nameof(ActorsInitialConfig));
+        BindInitialConfig(ResearchInitialConfig, nameof(ResearchInitialConfig));
         BindInitialConfig(MovieUnlockedCreationFeaturesInitialConfig, nameof(MovieUnlockedCreationFeaturesInitialConfig));
     }
 

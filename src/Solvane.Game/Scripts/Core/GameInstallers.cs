@@ -4,6 +4,7 @@ using Solvane.Engine.Container;
 using Solvane.Engine.Runtime;
 using Solvane.Engine.Settings;
 using Solvane.Features.Employees;
+using Solvane.Features.FilmAnalysis;
 using Solvane.Features.Followers;
 using Solvane.Features.GameDate;
 using Solvane.Features.Actors;
@@ -17,6 +18,8 @@ using Solvane.Features.Movie.Scale;
 using Solvane.Features.Movie.ScenarioCards;
 using Solvane.Features.Movie.Sequel;
 using Solvane.Features.Movie.Themes;
+using Solvane.Features.Oscars;
+using Solvane.Features.Research;
 using Solvane.Features.ResearchPoints;
 using Solvane.Features.Studio;
 using Solvane.Features.Timeline;
@@ -27,8 +30,9 @@ namespace Solvane.Core;
 /// The installers of the project context, in order. The order is the order of every service list, of the save
 /// participants and of initialization: participants load in binding order and some read others while they load.
 /// Fixed for the whole project: the settings first, then the company, then the timeline, the calendar and the
-/// studio, and only after them every feature that reads the date, the timeline or the studio level while loading
-/// (research, the awards ceremony and the rest). New feature installers go after the studio's.
+/// studio, and only after them every feature that reads the date, the timeline or the studio level while loading.
+/// Research and the awards ceremony come after the movie in production too, which the awards hand waiting hype to
+/// as they load. New feature installers go after the studio's.
 /// </summary>
 public static class GameInstallers
 {
@@ -45,6 +49,8 @@ public static class GameInstallers
         new MovieCreationFeaturesInstaller(settings),
         new MovieSequelSettingsInstaller(settings),
         new ActorsSettingsInstaller(settings),
+        new ResearchSettingsInstaller(settings),
+        new OscarsSettingsInstaller(settings),
         new CompanyInstaller(),
         new TimelineInstaller(),
         new GameDateInstaller(),
@@ -63,6 +69,9 @@ public static class GameInstallers
         new MovieCreationInstaller(),
         new MovieInstaller(),
         new ActorsInstaller(),
+        new ResearchInstaller(),
+        new OscarsInstaller(),
+        new FilmAnalysisInstaller(),
         new CompanyCreatorInstaller(),
     ];
 }

@@ -32,13 +32,13 @@ public sealed class MovieScaleServiceTests
             game.Resolve<StudioService>().SetLevel(3);
 
         Assert.True(scales.IsUnlocked(MovieScale.Big));
-        var unlock = Assert.Single(_analytics.Events, e => e.Name == "feature_unlocked");
+        var unlock = Assert.Single(_analytics.FeatureUnlocks("movie_scale"));
         Assert.Equal(("movie_scale", "big", "year", true), ((string?)unlock["feature_type"], (string?)unlock["feature_id"], (string?)unlock["trigger"], (bool?)unlock["toast_shown"]));
-        var notice = Assert.Single(screens, s => s.ScreenId == Screens.ImageToast);
-        var body = ((ToastParams)notice.ScreenParams!).ComponentParams.OfType<ToastBodyParams>().Single().Body;
-        Assert.Equal(("movie_scale", "unlock_toast_body"), (body.TableReference, body.TableEntryReference.Key));
+        // Research and study may announce their own openings at the same level; the scale's notice is one.
+        var notice = Assert.Single(screens, s => s.ScreenId == Screens.ImageToast && Body(s).TableReference == "movie_scale");
+        Assert.Equal("unlock_toast_body", Body(notice).TableEntryReference.Key);
         Assert.False(scales.TryUnlock(MovieScale.Big));
-        Assert.Single(_analytics.Events, e => e.Name == "feature_unlocked");
+        Assert.Single(_analytics.FeatureUnlocks("movie_scale"));
     }
 
     [Fact]
@@ -51,7 +51,7 @@ public sealed class MovieScaleServiceTests
 
         Assert.Equal([MovieScale.Indie, MovieScale.Big], game.Resolve<MovieScaleService>().GetUnlockedScales());
         Assert.DoesNotContain(screens, s => s.ScreenId == Screens.ImageToast);
-        Assert.False((bool?)Assert.Single(_analytics.Events, e => e.Name == "feature_unlocked")["toast_shown"]);
+        Assert.False((bool?)Assert.Single(_analytics.FeatureUnlocks("movie_scale"))["toast_shown"]);
     }
 
     [Fact]
@@ -76,7 +76,7 @@ public sealed class MovieScaleServiceTests
         game.Weeks(1);
 
         Assert.Equal(unlocked, game.Resolve<MovieScaleService>().GetUnlockedScales());
-        Assert.Equal(unlocked.Length > 1 ? "studio_level" : null, (string?)_analytics.Events.SingleOrDefault(e => e.Name == "feature_unlocked")?["trigger"]);
+        Assert.Equal(unlocked.Length > 1 ? "studio_level" : null, (string?)_analytics.FeatureUnlocks("movie_scale").SingleOrDefault()?["trigger"]);
     }
 
     [Theory]
@@ -106,4 +106,7 @@ public sealed class MovieScaleServiceTests
             game.CreateAndLoad();
         return game;
     }
+
+    private static Solvane.Engine.Localization.LocalizedString Body(OpenScreenSignal screen) =>
+        ((ToastParams)screen.ScreenParams!).ComponentParams.OfType<ToastBodyParams>().Single().Body;
 }

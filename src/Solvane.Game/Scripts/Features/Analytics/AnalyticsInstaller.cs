@@ -32,6 +32,8 @@ public sealed class AnalyticsInstaller : Installer
         Container.Bind<ScreenViewTracker>().AsSingle();
         Container.Bind<EventsAnalytics>().AsSingle();
         Container.BindInterfacesAndSelfTo<AppLifecycleAnalytics>().AsSingle().NonLazy();
+        Container.Bind<ResearchAnalytics>().AsSingle();
+        Container.BindInterfacesAndSelfTo<MovieReleaseAnalytics>().AsSingle();
     }
 
     private static IAnalyticsProvider CreateProvider(IResolver resolver) =>
