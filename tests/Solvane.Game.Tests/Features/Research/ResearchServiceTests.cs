@@ -2,6 +2,7 @@ using Solvane.Core.Company;
 using Solvane.Features.Employees;
 using Solvane.Features.Employees.Actions;
 using Solvane.Features.Money;
+using Solvane.Features.Movie;
 using Solvane.Features.Movie.CreationFeatures;
 using Solvane.Features.Movie.Distribution;
 using Solvane.Features.Movie.ScenarioCards;
@@ -9,6 +10,7 @@ using Solvane.Features.Movie.Themes;
 using Solvane.Features.Research;
 using Solvane.Features.ResearchPoints;
 using Solvane.Game.Tests.Features.Employees;
+using Solvane.Game.Tests.Features.Movie;
 using Solvane.UI.Core;
 using Solvane.UI.Screens.Research;
 using Solvane.UI.Screens.Toast;
@@ -179,6 +181,23 @@ public sealed class ResearchServiceTests : IDisposable
         Assert.Null(_staff.Employee(EmployeeSpecialization.Producer).CurrentAction);
         Assert.DoesNotContain(screens, s => s.ScreenParams is ResearchEndedToastParams);
         Assert.Empty(Research.CurrentResearch.CurrentValue!.CompletedResearchIds!);
+    }
+
+    [Fact]
+    public void The_second_released_movie_opens_research_silently_and_once()
+    {
+        var movies = Game.Resolve<MovieService>();
+        var screens = Game.Record<OpenScreenSignal>();
+
+        movies.AddMovie(MovieFixtures.Released(1));
+        Assert.False(Research.CurrentResearch.CurrentValue!.IsFeatureUnlocked);
+        movies.AddMovie(MovieFixtures.Released(2));
+        movies.AddMovie(MovieFixtures.Released(3));
+
+        Assert.True(Research.CurrentResearch.CurrentValue!.IsFeatureUnlocked);
+        var unlock = Assert.Single(_staff.Analytics.FeatureUnlocks("research"));
+        Assert.Equal(("research", "movies_count", false), ((string?)unlock["feature_id"], (string?)unlock["trigger"], (bool?)unlock["toast_shown"]));
+        Assert.DoesNotContain(screens, s => s.ScreenId == Screens.ImageToast);
     }
 
     public void Dispose() => _staff.Dispose();

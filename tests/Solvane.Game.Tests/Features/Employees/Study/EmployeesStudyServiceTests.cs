@@ -129,6 +129,20 @@ public sealed class EmployeesStudyServiceTests
         Assert.True(study.CanStudy(editor, "editor_textbooks_mastery"));
     }
 
+    [Fact]
+    public void A_saved_study_whose_program_left_the_settings_ends_with_the_employee_idle_and_nothing_gained()
+    {
+        using var staff = Game((1976, 0, 0));
+        var editor = staff.Employee(EmployeeSpecialization.Editor);
+        var values = (editor.Mastery, editor.Speed, editor.Research, staff.Model.ProducerEffectivity);
+        staff.Staff.StartAction(EmployeeSpecialization.Editor, new StudyEmployeeAction { ProgramId = "gone_program" });
+
+        staff.Game.Weeks(EmployeesService.ActionDurationWeeks);
+
+        Assert.Null(editor.CurrentAction);
+        Assert.Equal(values, (editor.Mastery, editor.Speed, editor.Research, staff.Model.ProducerEffectivity));
+    }
+
     private static StaffTestGame Game((int Year, int Month, int Week) start)
     {
         var staff = new StaffTestGame(EmployeesTestSettings.WithStudy(Study), moreSettings: new Dictionary<string, string>

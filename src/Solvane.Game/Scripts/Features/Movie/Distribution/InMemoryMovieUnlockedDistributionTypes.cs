@@ -20,6 +20,8 @@ public sealed class InMemoryMovieUnlockedDistributionTypes : IMovieUnlockedDistr
         return true;
     }
 
+    public bool HasLockedDistributionTypes() => Enum.GetValues<MovieDistributionType>().Any(type => !IsUnlocked(type));
+
     public void Load(Guid saveId) => _unlocked.Clear();
 
     public void Save(Guid saveId)

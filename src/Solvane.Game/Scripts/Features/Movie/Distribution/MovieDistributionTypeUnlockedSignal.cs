@@ -1,6 +1,6 @@
 namespace Solvane.Features.Movie.Distribution;
 
-/// <summary>A finished research opened an after-release channel.</summary>
+/// <summary>Research has opened an after-release channel; fired by the unlocking side, which also saves.</summary>
 public sealed class MovieDistributionTypeUnlockedSignal
 {
     public MovieDistributionTypeUnlockedSignal(MovieDistributionType type)
