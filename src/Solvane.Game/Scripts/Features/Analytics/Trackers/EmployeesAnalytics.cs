@@ -194,14 +194,8 @@ public sealed class EmployeesAnalytics
 
     private string CompanyCounter(string what) => AnalyticsDeviceStats.CompanyKey(what, _deviceStats.CurrentCompanyId);
 
-    private int CharacteristicValue(EmployeeModel employee, EmployeeCharacteristic characteristic) => characteristic switch
-    {
-        EmployeeCharacteristic.Mastery => employee.Mastery,
-        EmployeeCharacteristic.Speed => employee.Speed,
-        EmployeeCharacteristic.Research => employee.Research,
-        EmployeeCharacteristic.Effectivity => _services.Find<EmployeesService>()?.CurrentEmployees.CurrentValue?.ProducerEffectivity ?? 0,
-        _ => 0,
-    };
+    private int CharacteristicValue(EmployeeModel employee, EmployeeCharacteristic characteristic) =>
+        EmployeesStudyService.GetTrainedValue(employee, characteristic, _services.Find<EmployeesService>()?.CurrentEmployees.CurrentValue);
 
     private static int StatsSum(EmployeeModel? employee) =>
         employee is null ? 0 : employee.Speed + employee.Mastery + employee.Research;

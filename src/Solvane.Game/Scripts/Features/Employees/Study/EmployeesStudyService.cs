@@ -185,16 +185,19 @@ public sealed class EmployeesStudyService : IGameSaveParticipant, IGameService, 
     {
         if (employee is null || program is null)
             return false;
-        var value = program.Characteristic switch
-        {
-            EmployeeCharacteristic.Mastery => employee.Mastery,
-            EmployeeCharacteristic.Speed => employee.Speed,
-            EmployeeCharacteristic.Research => employee.Research,
-            EmployeeCharacteristic.Effectivity => _employeesService.CurrentEmployees.CurrentValue?.ProducerEffectivity ?? 0,
-            _ => 0,
-        };
+        var value = GetTrainedValue(employee, program.Characteristic, _employeesService.CurrentEmployees.CurrentValue);
         return value >= _config.GetStudyLimit(program.ProgramCategory);
     }
+
+    /// <summary>The value a program of that characteristic trains: the employee's own, or the staff's producer effectivity (0 without staff).</summary>
+    public static int GetTrainedValue(EmployeeModel employee, EmployeeCharacteristic characteristic, EmployeesModel? staff) => characteristic switch
+    {
+        EmployeeCharacteristic.Mastery => employee.Mastery,
+        EmployeeCharacteristic.Speed => employee.Speed,
+        EmployeeCharacteristic.Research => employee.Research,
+        EmployeeCharacteristic.Effectivity => staff?.ProducerEffectivity ?? 0,
+        _ => 0,
+    };
 
     /// <summary>
     /// Study is open, the program exists, its tier is open and allowed at the employee's level, the trained value
