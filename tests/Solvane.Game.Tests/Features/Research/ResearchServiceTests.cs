@@ -184,6 +184,26 @@ public sealed class ResearchServiceTests : IDisposable
     }
 
     [Fact]
+    public void A_started_and_a_completed_research_are_reported_with_what_they_unlocked()
+    {
+        var cards = Game.Resolve<MovieUnlockedScenarioCardsService>();
+        var before = cards.CurrentScenarioCards.CurrentValue!.Value!.ToList();
+
+        Assert.True(Research.TryResearch(_staff.Employee(EmployeeSpecialization.Editor), "new_cards"));
+        var started = _staff.Analytics.Single("research_started");
+        Game.Weeks(EmployeesService.ActionDurationWeeks);
+
+        Assert.Equal(
+            ["new_cards", "scenario_card", "atmosphere", 1, 10, 5000, "editor", 190, 6, 1],
+            started.Parameters.Select(p => p.Value));
+        var card = Assert.Single(cards.CurrentScenarioCards.CurrentValue!.Value!.Except(before));
+        var completed = _staff.Analytics.Single("research_completed");
+        Assert.Equal(("new_cards", "scenario_card", card, "editor", 0), ((string?)completed["program_id"], (string?)completed["program_type"], (string?)completed["unlocked_id"], (string?)completed["specialization"], (int?)completed["completed"]));
+        var unlock = Assert.Single(_staff.Analytics.FeatureUnlocks("scenario_card"));
+        Assert.Equal((card, "research", true), ((string?)unlock["feature_id"], (string?)unlock["trigger"], (bool?)unlock["toast_shown"]));
+    }
+
+    [Fact]
     public void The_second_released_movie_opens_research_silently_and_once()
     {
         var movies = Game.Resolve<MovieService>();
