@@ -268,6 +268,22 @@ public sealed class TableImportTests : IDisposable
         Assert.Equal(100, study.GetStudyLimit(EmployeeStudyProgramCategory.Certification));
     }
 
+    [Theory]
+    [InlineData("Producer,textbooks,speed", "missing specialization")]
+    [InlineData("editor,Books,speed", "missing programCategory")]
+    [InlineData("editor,textbooks,charm", "missing characteristic")]
+    public void A_study_row_whose_words_are_not_the_tables_own_stops_the_import(string cells, string problem)
+    {
+        Table("employee_study_programs.csv", "ProgramId,EmployeeSpecialization,ProgramCategory,Characteristic,ResearchPointsCost,MoneyCost\nx," + cells + ",10,1000\n");
+        var before = Asset(nameof(EmployeesSettingsInstaller));
+
+        var error = Assert.Throws<ImportException>(() => Run(new ImportEmployeePrograms()));
+
+        Assert.Contains("employee_study_programs.csv, line 2", error.Message);
+        Assert.Contains(problem, error.Message);
+        Assert.Equal(before, Asset(nameof(EmployeesSettingsInstaller)));
+    }
+
     [Fact]
     public void The_competitor_table_groups_films_by_decade_skipping_bad_rows_with_a_warning()
     {
