@@ -76,8 +76,8 @@ public sealed class FilmAnalysisServiceTests : IDisposable
     public void An_analysis_reveals_two_facts_after_six_weeks_records_the_movie_and_shares_the_knowledge()
     {
         var movies = _game.Resolve<MovieService>();
-        movies.AddMovie(Comedy(1));
-        movies.AddMovie(Comedy(2));
+        MovieFixtures.InHistory(movies, Comedy(1), _game.Calendar.CurrentDate.CurrentValue);
+        MovieFixtures.InHistory(movies, Comedy(2), _game.Calendar.CurrentDate.CurrentValue);
         var first = Comedy(1).Id!.Value;
         var screens = _game.Record<OpenScreenSignal>();
 
@@ -108,7 +108,7 @@ public sealed class FilmAnalysisServiceTests : IDisposable
     [Fact]
     public void A_movie_with_one_fact_left_reveals_it_alone_and_one_with_none_reports_the_failure()
     {
-        _game.Resolve<MovieService>().AddMovie(Comedy(1));
+        MovieFixtures.InHistory(_game.Resolve<MovieService>(), Comedy(1), _game.Calendar.CurrentDate.CurrentValue);
         var id = Comedy(1).Id!.Value;
         var aspects = Analysis.GetUnexploredAspects(Comedy(1));
         var screens = _game.Record<OpenScreenSignal>();

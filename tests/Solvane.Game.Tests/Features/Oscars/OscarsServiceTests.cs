@@ -187,11 +187,10 @@ public sealed class OscarsServiceTests : IDisposable
     private MovieModel Release(int seed, MovieProductionStage strongest, int fans, float critics = 9f)
     {
         var movie = MovieFixtures.Released(seed);
-        Movies.AddMovie(movie);
-        var stored = Movies.CurrentMoviesHistory.CurrentValue!.Movies!.Single(m => m.Id!.Value == movie.Id!.Value);
-        stored.CriticsRate = [critics, critics, critics, critics];
-        stored.MasteryPoints = Enum.GetValues<MovieProductionStage>().Select(s => new MovieMasteryPointsEntry(s, s == strongest ? 90 : 10 + (int)s)).ToList();
-        Assert.True(Movies.TryApplyMovieStats(movie.Id!.Value, 0, 0, 0, fans - stored.TotalFans));
+        movie.CriticsRate = [critics, critics, critics, critics];
+        movie.MasteryPoints = Enum.GetValues<MovieProductionStage>().Select(s => new MovieMasteryPointsEntry(s, s == strongest ? 90 : 10 + (int)s)).ToList();
+        MovieFixtures.InHistory(Movies, movie, _game.Calendar.CurrentDate.CurrentValue);
+        Assert.True(Movies.TryApplyMovieStats(movie.Id!.Value, 0, 0, 0, fans - movie.TotalFans));
         return Movies.GetMovie(movie.Id!.Value)!;
     }
 

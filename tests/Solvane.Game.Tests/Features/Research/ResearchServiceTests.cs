@@ -209,10 +209,12 @@ public sealed class ResearchServiceTests : IDisposable
         var movies = Game.Resolve<MovieService>();
         var screens = Game.Record<OpenScreenSignal>();
 
-        movies.AddMovie(MovieFixtures.Released(1));
+        void Release(int seed) => Game.Bus.Fire(new MovieAddedSignal(MovieFixtures.InHistory(movies, MovieFixtures.Released(seed), Game.Calendar.CurrentDate.CurrentValue).Id!.Value));
+
+        Release(1);
         Assert.False(Research.CurrentResearch.CurrentValue!.IsFeatureUnlocked);
-        movies.AddMovie(MovieFixtures.Released(2));
-        movies.AddMovie(MovieFixtures.Released(3));
+        Release(2);
+        Release(3);
 
         Assert.True(Research.CurrentResearch.CurrentValue!.IsFeatureUnlocked);
         var unlock = Assert.Single(_staff.Analytics.FeatureUnlocks("research"));
