@@ -14,12 +14,13 @@ public sealed class CommandLineOptions
           --screenshot FILE    after the last frame, write a PNG of the window
           --seed N             seed the random source
           --scene NAME         start a developer scene instead of the game: gallery, characters,
-                               studio-rooms[:LEVEL[:stage][:working|:focus][:marks]], or screen:ID to open one
-                               screen with sample parameters (screen:Toast, screen:InfinityToast, ...)
+                               studio-rooms[:LEVEL[:stage][:working|:focus][:marks]], studio[:LEVEL] for the
+                               hub of a sample company at that studio level (7 by default), or screen:ID to open
+                               one screen with sample parameters (screen:Toast, screen:InfinityToast, ...)
           --script FILE        play FILE's input steps, one a line: wait N, click PATH, type TEXT, key NAME,
                                screenshot FILE; a step that cannot be done stops the run with exit code 3
           --dump-ui FILE       after the last frame, write the open screens with their texts and button paths as JSON
-          --bench-frames N     time N frames of the scene (default gallery) in a 1920x1080 window with no
+          --bench-frames N     time N frames of the scene (gallery, the default, or studio) in a 1920x1080 window with no
                                frame cap, then print the median and 95th percentile of our work and of the driver's
           --analytics-log      write analytics events to the log, checked against the naming rules, instead of the local file
           --help               show this text

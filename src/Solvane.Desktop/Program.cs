@@ -40,10 +40,11 @@ public static class Program
     internal static int Run(CommandLineOptions options, IEngineLog log, string? assetsDirectory = null)
     {
         var startScreen = ScreenScene.IdOf(options.Scene);
-        if (options.Scene is not null && startScreen is null && !DeveloperScenes.IsKnown(options.Scene))
+        int? studioLevel = StudioScene.TryParse(options.Scene, out var level) ? level : null;
+        if (options.Scene is not null && startScreen is null && studioLevel is null && !DeveloperScenes.IsKnown(options.Scene))
         {
             var known = DeveloperScenes.Names.Count == 0 ? "none yet" : string.Join(", ", DeveloperScenes.Names);
-            Console.Error.WriteLine($"Solvane: unknown scene '{options.Scene}' (available: {known}, {ScreenScene.Prefix}ID)");
+            Console.Error.WriteLine($"Solvane: unknown scene '{options.Scene}' (available: {known}, {StudioScene.Name}[:LEVEL], {ScreenScene.Prefix}ID)");
             Console.Error.WriteLine(CommandLineOptions.Usage);
             return 2;
         }
@@ -56,6 +57,7 @@ public static class Program
         {
             UseAnalyticsLog = options.AnalyticsLog,
             StartScreen = startScreen,
+            StudioSampleLevel = studioLevel,
         };
 
         IReadOnlyList<string>? script = null;
@@ -108,7 +110,8 @@ public static class Program
 
         // A scripted run takes its input from the script alone, never from the real mouse and keyboard.
         var scripted = script is null ? null : new ScriptedInputBackend(backend);
-        using var app = new GameApplication(settings, scripted ?? backend, log, new SystemClock());
+        var timed = options.BenchFrames is null ? null : new TimedDrawListRenderer(backend.DrawLists);
+        using var app = new GameApplication(settings, scripted ?? backend, log, new SystemClock(), drawLists: timed);
         app.Loop.InstallAsR3Defaults();
         try
         {
@@ -123,6 +126,14 @@ public static class Program
         {
             Console.Error.WriteLine($"Solvane: {missing.Message}");
             return 2;
+        }
+
+        if (timed is not null && options.BenchFrames is { } frames)
+        {
+            var bench = new FrameBenchmark();
+            bench.Run(backend, app.Loop, timed, frames);
+            Console.WriteLine(bench.Report(backend.Window.Width, backend.Window.Height, timed.LastCommandCount));
+            return WriteScreenshot(options, backend, log);
         }
 
         var exitCode = 0;

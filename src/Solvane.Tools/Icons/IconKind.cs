@@ -2,7 +2,7 @@ namespace Solvane.Tools.Icons;
 
 /// <summary>
 /// The icons of the sheet, by sprite index. 0 to 6 are the indices that the rich-text money and research tags use;
-/// 7 and 8 stand for the two emoji characters that the text formats insert.
+/// 7 and 8 stand for the two emoji characters that the text formats insert. New icons go at the end.
 /// </summary>
 public enum IconKind
 {
@@ -25,4 +25,13 @@ public enum IconKind
     FilmReel = 16,
     Camera = 17,
     Trophy = 18,
+
+    // The production tracks, for the points that each earns, and the ring a progress badge fills.
+    Acting = 19,
+    Decor = 20,
+    Action = 21,
+    Music = 22,
+    Vfx = 23,
+    Atmosphere = 24,
+    ProgressRing = 25,
 }

@@ -98,6 +98,27 @@ public static class IconPainter
             case IconKind.Trophy:
                 Trophy(canvas);
                 break;
+            case IconKind.Acting:
+                Mask(canvas);
+                break;
+            case IconKind.Decor:
+                Brush(canvas);
+                break;
+            case IconKind.Action:
+                Burst(canvas);
+                break;
+            case IconKind.Music:
+                Notes(canvas);
+                break;
+            case IconKind.Vfx:
+                Sparkles(canvas);
+                break;
+            case IconKind.Atmosphere:
+                MoonAndCloud(canvas);
+                break;
+            case IconKind.ProgressRing:
+                canvas.Fill(new VectorPath().Circle(64, 64, 58).Circle(64, 64, 42, hole: true), White);
+                break;
             default:
                 throw new ArgumentOutOfRangeException(nameof(kind), kind, "No picture for this icon.");
         }
@@ -300,5 +321,80 @@ public static class IconPainter
         canvas.Fill(cup, Gold);
         canvas.Fill(new VectorPath().RoundedRect(22, 10, 106, 22, 5), GoldDark);
         canvas.Fill(new VectorPath().Star(64, 46, 17, 7.5f, cornerRadius: 2), GoldLight);
+    }
+
+    /// <summary>Acting: a smiling theatre mask.</summary>
+    private static void Mask(VectorCanvas canvas)
+    {
+        var face = new VectorPath()
+            .MoveTo(16, 18)
+            .CubicTo(44, 28, 84, 28, 112, 18)
+            .CubicTo(118, 70, 100, 114, 64, 116)
+            .CubicTo(28, 114, 10, 70, 16, 18)
+            .Close();
+        canvas.Fill(face, GoldDark);
+        canvas.Fill(new VectorPath().Add(VectorPath.ClipRows(face.Contours[0], 0, 108)), Gold);
+        var features = new VectorPath().Ellipse(44, 52, 11, 8).Ellipse(84, 52, 11, 8);
+        features.StrokeArc(64, 66, 26, MathF.PI * 0.2f, MathF.PI * 0.8f, 9);
+        canvas.Fill(features, Panel);
+        canvas.Fill(new VectorPath().Ellipse(34, 34, 9, 5), GoldLight.WithAlpha(0.8f));
+    }
+
+    /// <summary>Decor: a paint brush with a stroke of paint.</summary>
+    private static void Brush(VectorCanvas canvas)
+    {
+        canvas.Fill(new VectorPath().Ellipse(70, 108, 48, 10), Secondary.WithAlpha(0.6f));
+        canvas.Fill(new VectorPath().Polygon([new(92, 10), new(108, 24), new(70, 66), new(56, 54)], 5), Rgba.Hex("#C98A4B"));
+        canvas.Fill(new VectorPath().Polygon([new(56, 50), new(74, 68), new(64, 80), new(44, 62)], 3), Silver);
+        canvas.Fill(new VectorPath().Polygon([new(44, 60), new(66, 82), new(40, 98), new(22, 96), new(26, 78)], 6), Secondary);
+    }
+
+    /// <summary>Action: an explosion's burst.</summary>
+    private static void Burst(VectorCanvas canvas)
+    {
+        canvas.Fill(new VectorPath().Star(64, 64, 60, 34, points: 9, cornerRadius: 3), Flame);
+        canvas.Fill(new VectorPath().Star(64, 64, 38, 22, points: 9, cornerRadius: 2), Star);
+        canvas.Fill(new VectorPath().Circle(64, 64, 12), White.WithAlpha(0.9f));
+    }
+
+    /// <summary>Music: two beamed notes.</summary>
+    private static void Notes(VectorCanvas canvas)
+    {
+        var notes = new VectorPath().Ellipse(36, 96, 18, 14).Ellipse(92, 86, 18, 14);
+        notes.Stroke([new(50, 96), new(50, 28)], 9).Stroke([new(106, 86), new(106, 18)], 9);
+        notes.Polygon([new(46, 24), new(110, 12), new(110, 32), new(46, 44)], 3);
+        canvas.Fill(notes, Fans);
+        canvas.Fill(new VectorPath().Ellipse(30, 92, 6, 4).Ellipse(86, 82, 6, 4), FansLight);
+    }
+
+    /// <summary>Visual effects: sparkles.</summary>
+    private static void Sparkles(VectorCanvas canvas)
+    {
+        canvas.Fill(new VectorPath().Star(56, 66, 54, 22, points: 4, cornerRadius: 2), Research);
+        canvas.Fill(new VectorPath().Star(56, 66, 26, 10, points: 4, cornerRadius: 1), White);
+        canvas.Fill(new VectorPath().Star(102, 28, 20, 6, points: 4, cornerRadius: 1).Star(104, 100, 14, 5, points: 4, cornerRadius: 1), Star);
+    }
+
+    /// <summary>Atmosphere: a crescent moon behind a cloud.</summary>
+    private static void MoonAndCloud(VectorCanvas canvas)
+    {
+        canvas.Fill(new VectorPath().Add(Crescent(new Vector2(70, 50), 38, new Vector2(90, 36), 30)), Star);
+        var cloud = new VectorPath().Circle(40, 86, 22).Circle(66, 76, 28).Circle(92, 88, 20).RoundedRect(20, 86, 112, 110, 12);
+        canvas.Fill(cloud, Silver);
+        canvas.Fill(new VectorPath().Circle(62, 72, 18).Circle(36, 84, 12), White);
+    }
+
+    /// <summary>The part of the first circle outside the second: outer arc the long way round, inner arc back.</summary>
+    private static Vector2[] Crescent(Vector2 c1, float r1, Vector2 c2, float r2)
+    {
+        var d = Vector2.Distance(c1, c2);
+        var along = (r1 * r1 - r2 * r2 + d * d) / (2f * d);
+        var toward = MathF.Atan2(c2.Y - c1.Y, c2.X - c1.X);
+        var half = MathF.Acos(along / r1);
+        var outer = VectorPath.Arc(c1.X, c1.Y, r1, toward + half, toward + MathF.Tau - half, 40);
+        var mid = toward + MathF.PI;
+        float Around(Vector2 point) => MathF.IEEERemainder(MathF.Atan2(point.Y - c2.Y, point.X - c2.X) - mid, MathF.Tau);
+        var inner = VectorPath.Arc(c2.X, c2.Y, r2, mid + Around(outer[^1]), mid + Around(outer[0]), 30);
+        return [.. outer, .. inner[1..^1]];
     }
 }

@@ -20,5 +20,7 @@ public static class ImportOperations
         new ImportEmployeePrograms(),
         new ImportResearches(),
         new ImportCompetitorMovies(),
+        new ImportDistributionTypes(),
+        new ImportMovieReviews(),
     ];
 }

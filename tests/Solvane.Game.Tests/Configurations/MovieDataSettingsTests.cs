@@ -57,6 +57,30 @@ public sealed class MovieDataSettingsTests
         Assert.True(field == error.FieldPath, $"{gap}: {error.FieldPath}");
     }
 
+    public static TheoryData<string, Action<JsonObject>, string> BrokenReleaseSettings() => new()
+    {
+        { "DistributionSettingsInstaller", a => Record(a, "TypesConfig")["Types"]!["TV"]!["CopyPrice"] = -2, "TypesConfig.Types[TV].CopyPrice" },
+        { "DistributionSettingsInstaller", a => Record(a, "TypesConfig")["Types"]!["DVD"]!["StrengthByEpoch"]!["4"] = -0.1, "TypesConfig.Types[DVD].StrengthByEpoch[4]" },
+        { "DistributionSettingsInstaller", a => Record(a, "ReleaseConfig")["ScaleTicketPrices"]!["Big"] = -20, "ReleaseConfig.ScaleTicketPrices[Big]" },
+        { "DistributionSettingsInstaller", a => Record(a, "ReleaseConfig")["HypeDivisor"] = 0, "ReleaseConfig.HypeDivisor" },
+        { "MovieMarketingSettingsInstaller", a => Record(a, "MarketingConfig")["UnlockRules"]![0]!["ProgramId"] = "skywriting", "MarketingConfig.UnlockRules[0].ProgramId" },
+        { "MovieMarketingSettingsInstaller", a => Record(a, "MarketingConfig")["MarketingPrograms"]![1]!["cost"] = -1, "MarketingConfig.MarketingPrograms[1]" },
+    };
+
+    /// <summary>Money refuses a negative amount, so a value that would make a payout or a price negative is refused at start-up.</summary>
+    [Theory]
+    [MemberData(nameof(BrokenReleaseSettings))]
+    public void A_negative_release_or_marketing_value_or_a_rule_of_no_program_stops_start_up(string installer, Action<JsonObject> edit, string field)
+    {
+        var asset = MovieTestSettings.Shipped(installer);
+        edit(asset);
+
+        var error = Assert.Throws<SettingsAssetException>(() => new CompanyTestGame(new Dictionary<string, string> { [installer] = asset.ToJsonString() }));
+
+        Assert.Contains(installer + ".json", error.Message);
+        Assert.Equal(field, error.FieldPath);
+    }
+
     private static JsonObject Record(JsonObject asset, string name) => asset[name]!.AsObject();
 
     private static JsonObject Lengths(JsonObject asset) => Record(asset, "ProductionExperienceConfig")["ProductionDurationWeeksByScale"]!.AsObject();

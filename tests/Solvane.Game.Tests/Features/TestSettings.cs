@@ -17,9 +17,11 @@ public static class TestSettings
         int researchPoints = 0,
         int studioLevel = 1,
         string[]? unlockedFeatures = null,
+        string[]? unlockedDistributionTypes = null,
         params (int WeeksTotal, string EventId)[] timeline)
     {
         unlockedFeatures ??= ["rehearsals", "house_orchestra"];
+        unlockedDistributionTypes ??= [];
         var events = string.Join(", ", timeline.Select(e => $$"""{ "WeeksTotal": {{e.WeeksTotal}}, "EventId": "{{e.EventId}}" }"""));
         return $$"""
             {
@@ -37,7 +39,8 @@ public static class TestSettings
               "MovieGenreThemeCombinationInitialConfig": { "_model": { "Value": [] } },
               "ActorsInitialConfig": { "_model": { "ActiveActors": [], "Actors": [] } },
               "ResearchInitialConfig": { "_model": { "IsFeatureUnlocked": false, "CompletedResearchIds": [], "UnlockedPrograms": [] } },
-              "MovieUnlockedCreationFeaturesInitialConfig": { "_model": { "Value": [ {{string.Join(", ", unlockedFeatures.Select(f => $"\"{f}\""))}} ] } }
+              "MovieUnlockedCreationFeaturesInitialConfig": { "_model": { "Value": [ {{string.Join(", ", unlockedFeatures.Select(f => $"\"{f}\""))}} ] } },
+              "MovieUnlockedDistributionTypesInitialConfig": { "_model": { "Value": [ {{string.Join(", ", unlockedDistributionTypes.Select(t => $"\"{t}\""))}} ] } }
             }
             """;
     }

@@ -5,10 +5,12 @@ using Solvane.Features.Employees;
 using Solvane.Features.Employees.Study;
 using Solvane.Features.Movie;
 using Solvane.Features.Movie.CreationFeatures;
+using Solvane.Features.Movie.Distribution;
 using Solvane.Features.Movie.GenreThemeCombination;
 using Solvane.Features.Movie.Rating;
 using Solvane.Features.Oscars;
 using Solvane.Features.Research;
+using Solvane.Features.Movie.Reviews;
 using Solvane.Tools.Import;
 using Solvane.Tools.Import.Operations;
 
@@ -177,6 +179,34 @@ public sealed class TableImportTests : IDisposable
         Assert.Equal(Enum.GetValues<MovieScale>(), requirements.Keys);
         Assert.Equal([(1970, 900), (1950, 500)], requirements[MovieScale.Indie]!.Select(r => (r!.MaxYear, r.BaseRequiredPoints)));
         Assert.Equal([3, 30], requirements[MovieScale.Blockbuster]!.Select(r => r!.BaseRequiredPoints));
+    }
+
+    [Fact]
+    public void The_channel_table_makes_the_whole_list_with_five_epochs_a_row_of_no_channel_skipped_and_a_later_row_winning()
+    {
+        Table("distribution_types.csv",
+            "Type,CopyPrice,Epoch1,Epoch2,Epoch3,Epoch4,Epoch5,ApplicationCost1,ApplicationCost2,ApplicationCost3,ApplicationCost4,ApplicationCost5\n" +
+            "dvd,9,0,0,0,0.4,0.2,0,0,0,100,200\nLaserDisc,1,1,1,1,1,1,1,1,1,1,1\nTV,2,0.3,0.6,0.5,0.4,0.25,1,2,3,4,5\nDVD,10,0,0,0,0.45,0.2,0,0,0,150,150\n");
+
+        Run(new ImportDistributionTypes());
+
+        var types = Load<MovieDistributionTypesConfig>(nameof(DistributionSettingsInstaller), "TypesConfig").Types!;
+        Assert.Equal([MovieDistributionType.DVD, MovieDistributionType.TV], types.Keys);
+        Assert.Equal((10, 0.45f, 150), (types[MovieDistributionType.DVD].CopyPrice, types[MovieDistributionType.DVD].GetStrength(4), types[MovieDistributionType.DVD].GetApplicationCost(5)));
+        Assert.Equal([1, 2, 3, 4, 5], types[MovieDistributionType.TV].StrengthByEpoch!.Keys);
+        Assert.Equal(0.25f, types[MovieDistributionType.TV].GetStrength(9));
+    }
+
+    [Fact]
+    public void The_reviews_table_lists_each_categorys_texts_in_file_order_skipping_rows_without_either()
+    {
+        Table("movie_reviews.csv", "CategoryId,ReviewId\nstandart_good,good_2\nrepeated_combination,again_1\n,orphan\nstandart_good,\nstandart_good,good_1\n");
+
+        Run(new ImportMovieReviews());
+
+        var reviews = Load<MovieReviewsConfig>(nameof(MovieSettingsInstaller), "ReviewsConfig").ReviewsByCategory!;
+        Assert.Equal(["standart_good", "repeated_combination"], reviews.Keys);
+        Assert.Equal(["good_2", "good_1"], reviews["standart_good"]);
     }
 
     [Theory]

@@ -168,7 +168,7 @@ public sealed class RaylibDrawListRendererTests
             ], tolerance: 8)));
         });
 
-        Assert.Equal((640, 512), size);
+        Assert.Equal((640, 768), size);
         Pixels.AssertNone(mismatches);
     }
 

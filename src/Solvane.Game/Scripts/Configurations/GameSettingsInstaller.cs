@@ -8,6 +8,7 @@ using Solvane.Features.GameDate;
 using Solvane.Features.Money;
 using Solvane.Features.Movie;
 using Solvane.Features.Movie.CreationFeatures;
+using Solvane.Features.Movie.Distribution;
 using Solvane.Features.Movie.GenreThemeCombination;
 using Solvane.Features.Movie.ScenarioCards;
 using Solvane.Features.Movie.Themes;
@@ -15,10 +16,11 @@ using Solvane.Features.Research;
 using Solvane.Features.ResearchPoints;
 using Solvane.Features.Studio;
 using Solvane.Features.Timeline;
+using Solvane.UI.Screens.Studio;
 
 namespace Solvane.Configurations;
 
-/// <summary>The initial model of every feature for a new company, read from its settings asset.</summary>
+/// <summary>The initial model of every feature for a new company, and the studio's look per level, read from its settings asset.</summary>
 public sealed class GameSettingsInstaller : SettingsInstaller
 {
     private CompanyParticipantInitialConfig<CompanyModel> CompanyInitialConfig = new();
@@ -36,6 +38,8 @@ public sealed class GameSettingsInstaller : SettingsInstaller
     private CompanyParticipantInitialConfig<ActorsModel> ActorsInitialConfig = new();
     private CompanyParticipantInitialConfig<ResearchModel> ResearchInitialConfig = new();
     private CompanyParticipantInitialConfig<MovieUnlockedCreationFeaturesModel> MovieUnlockedCreationFeaturesInitialConfig = new();
+    private CompanyParticipantInitialConfig<MovieUnlockedDistributionTypesModel> MovieUnlockedDistributionTypesInitialConfig = new();
+    private Dictionary<int, StudioTemplateConfig>? StudioTemplateConfigs = null;
 
     public GameSettingsInstaller(SettingsAssetLoader loader)
         : base(loader)
@@ -59,6 +63,16 @@ public sealed class GameSettingsInstaller : SettingsInstaller
         BindInitialConfig(ActorsInitialConfig, nameof(ActorsInitialConfig));
         BindInitialConfig(ResearchInitialConfig, nameof(ResearchInitialConfig));
         BindInitialConfig(MovieUnlockedCreationFeaturesInitialConfig, nameof(MovieUnlockedCreationFeaturesInitialConfig));
+        BindInitialConfig(MovieUnlockedDistributionTypesInitialConfig, nameof(MovieUnlockedDistributionTypesInitialConfig));
+        // Without a table the hub shows no room and says so in the log; an entry it has must be whole.
+        var templates = StudioTemplateConfigs ?? [];
+        foreach (var (level, config) in templates)
+        {
+            if (config is null || !config.HasStudioTemplatePaths() || !config.HasShootingStageTemplatePaths())
+                throw Invalid($"{nameof(StudioTemplateConfigs)}.{level}", "needs all four template paths");
+        }
+
+        Container.BindInstance<IReadOnlyDictionary<int, StudioTemplateConfig>>(templates);
     }
 
     // A new company cannot start without every initial model, so a missing one stops start-up, not company creation.

@@ -5,6 +5,7 @@ using Solvane.Features.Movie.GenreThemeCombination;
 using Solvane.Features.Movie.MovieCreation;
 using Solvane.Features.Movie.ProductionSkills;
 using Solvane.Features.Movie.Rating;
+using Solvane.Features.Movie.Reviews;
 using Solvane.Features.Movie.Scale;
 using Solvane.Features.Movie.ScenarioCards;
 using Solvane.Features.Movie.Themes;
@@ -13,7 +14,7 @@ namespace Solvane.Configurations;
 
 /// <summary>
 /// The movie tuning: scales and their costs, production lengths and points, the production skills' levels, the
-/// rating's factor tables, the audience, theme and scenario-card catalogues and their compatibility tables. Several
+/// rating's factor tables, the review texts, the audience, theme and scenario-card catalogues and their compatibility tables. Several
 /// tables are imported from the CSV files the table fields name. Gaps a movie would run into (a catalogue entry
 /// without its rows, a scale without a production length, a quality table without thresholds) stop start-up here.
 /// </summary>
@@ -34,6 +35,9 @@ public sealed class MovieSettingsInstaller : SettingsInstaller
     /// <summary>The quality requirements by year and scale, a file in assets/tables; read by the import tool only.</summary>
     public string? QualityCharacteristicRequirementsCsv;
 
+    /// <summary>The review texts of each category, a file in assets/tables; read by the import tool only.</summary>
+    public string? MovieReviewsCsv;
+
     private MovieCreationScaleConfig? ScaleConfig = null;
     private MovieProductionExperienceConfig? ProductionExperienceConfig = null;
     private StudioProductionSkillsConfig? StudioProductionSkillsConfig = new();
@@ -42,6 +46,7 @@ public sealed class MovieSettingsInstaller : SettingsInstaller
     private MovieGenreIdealTimeDistributionConfig? GenreIdealTimeDistributionConfig = new();
     private MovieQualityCharacteristicConfig? QualityCharacteristicConfig = new();
     private MovieRecordCoefficientConfig? RecordCoefficientConfig = new();
+    private MovieReviewsConfig? ReviewsConfig = new();
     private MovieThemesConfig? ThemesConfig = null;
     private MovieGenresConfig GenresConfig = new();
     private MovieGenreThemeCompatibilityConfig? GenreThemeCompatibilityConfig = null;
@@ -75,6 +80,7 @@ public sealed class MovieSettingsInstaller : SettingsInstaller
         Container.BindInstance(Required(GenreIdealTimeDistributionConfig, nameof(GenreIdealTimeDistributionConfig)));
         Container.BindInstance(quality);
         Container.BindInstance(Required(RecordCoefficientConfig, nameof(RecordCoefficientConfig)));
+        Container.BindInstance(Required(ReviewsConfig, nameof(ReviewsConfig)));
         Container.BindInstance(themes);
         Container.BindInstance(GenresConfig);
         Container.BindInstance(genreThemes);

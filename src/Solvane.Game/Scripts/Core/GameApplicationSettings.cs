@@ -26,4 +26,7 @@ public sealed class GameApplicationSettings
 
     /// <summary>A developer run: this screen opens with its sample parameters instead of the game's start-up.</summary>
     public string? StartScreen { get; init; }
+
+    /// <summary>A developer run: a sample company is founded at this studio level and shown on its hub.</summary>
+    public int? StudioSampleLevel { get; init; }
 }

@@ -10,10 +10,13 @@ using Solvane.Features.GameDate;
 using Solvane.Features.Actors;
 using Solvane.Features.Money;
 using Solvane.Features.Movie;
+using Solvane.Features.Movie.Distribution;
 using Solvane.Features.Movie.GenreThemeCombination;
+using Solvane.Features.Movie.Marketing;
 using Solvane.Features.Movie.MovieCreation;
 using Solvane.Features.Movie.ProductionSkills;
 using Solvane.Features.Movie.Rating;
+using Solvane.Features.Movie.Reviews;
 using Solvane.Features.Movie.Scale;
 using Solvane.Features.Movie.ScenarioCards;
 using Solvane.Features.Movie.Sequel;
@@ -32,7 +35,8 @@ namespace Solvane.Core;
 /// Fixed for the whole project: the settings first, then the company, then the timeline, the calendar and the
 /// studio, and only after them every feature that reads the date, the timeline or the studio level while loading.
 /// Research and the awards ceremony come after the movie in production too, which the awards hand waiting hype to
-/// as they load. New feature installers go after the studio's.
+/// as they load, and research after the distribution feature whose channels it opens. New feature installers go
+/// after the studio's.
 /// </summary>
 public static class GameInstallers
 {
@@ -51,6 +55,8 @@ public static class GameInstallers
         new ActorsSettingsInstaller(settings),
         new ResearchSettingsInstaller(settings),
         new OscarsSettingsInstaller(settings),
+        new DistributionSettingsInstaller(settings),
+        new MovieMarketingSettingsInstaller(settings),
         new CompanyInstaller(),
         new TimelineInstaller(),
         new GameDateInstaller(),
@@ -69,6 +75,9 @@ public static class GameInstallers
         new MovieCreationInstaller(),
         new MovieInstaller(),
         new ActorsInstaller(),
+        new MovieReviewsInstaller(),
+        new MovieMarketingInstaller(),
+        new MovieDistributionInstaller(),
         new ResearchInstaller(),
         new OscarsInstaller(),
         new FilmAnalysisInstaller(),

@@ -48,10 +48,10 @@ public sealed class SaveFailureTests : IDisposable
         var slotsBefore = slots.GetSavesCount();
         BlockedWrites.Block(game.Host.DataDirectory, SaveFiles.Money);
 
-        game.Click("MainMenu/Panel/Save");
+        game.ClickMenu("Save");
         game.Frames(10);
 
-        Assert.Equal(["MainMenu", "Toast"], game.Stack);
+        Assert.Equal(["Studio", "MainMenu", "Toast"], game.Stack);
         Assert.Equal("The game was not saved", TextOf(game, "Toast/Window/Header"));
         Assert.Contains(_saveFailures, f => f.Storage == SaveFiles.Money);
         // The new manual slot went nowhere: not listed, not the company's.
@@ -63,10 +63,10 @@ public sealed class SaveFailureTests : IDisposable
         game.Click("Toast/Window/Buttons/Continue");
         game.Frames(10);
         game.Host.Clock.Advance(TimeSpan.FromMinutes(1));
-        game.Click("MainMenu/Panel/Save");
+        game.ClickMenu("Save");
         game.Frames(10);
 
-        Assert.Equal(["MainMenu"], game.Stack);
+        Assert.Equal(["Studio"], game.Stack);
         var hardSave = game.Resolve<CompanyService>().CurrentCompany!.HardSave!.Value;
         Assert.Equal(hardSave, slots.GetLastSaveId());
         Assert.Equal(hardSave, game.Resolve<CompanyStorageHandler>().GetCompany(company.Id!.Value)!.HardSave!.Value);
@@ -132,7 +132,7 @@ public sealed class SaveFailureTests : IDisposable
         using var game = new ShellGame(data);
         game.Host.KeepDataDirectory = false;
 
-        Assert.Equal(["MainMenu", "Toast", "TextApplyDialogueToast"], game.Stack);
+        Assert.Equal(["Studio", "Toast", "TextApplyDialogueToast"], game.Stack);
         Assert.Equal("Nothing can be saved", TextOf(game, "Toast/Window/Header"));
         Assert.Contains(data, TextOf(game, "Toast/Window/Body"));
         Assert.Equal("Aurora", game.Resolve<CompanyService>().CurrentCompany?.Name);

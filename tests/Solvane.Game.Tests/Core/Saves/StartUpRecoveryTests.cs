@@ -48,7 +48,7 @@ public sealed class StartUpRecoveryTests : IDisposable
         game.Host.KeepDataDirectory = false;
 
         Assert.Equal("Aurora", game.Resolve<CompanyService>().CurrentCompany?.Name);
-        Assert.Equal(["MainMenu", "Toast", "TextApplyDialogueToast"], game.Stack);
+        Assert.Equal(["Studio", "Toast", "TextApplyDialogueToast"], game.Stack);
         Assert.Equal("Saved data repaired", TextOf(game, "Toast/Window/Header"));
         var body = TextOf(game, "Toast/Window/Body");
         Assert.Contains($"“{file}”", body);

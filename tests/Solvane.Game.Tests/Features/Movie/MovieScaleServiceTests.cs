@@ -16,6 +16,9 @@ public sealed class MovieScaleServiceTests
 
     private readonly RecordingAnalytics _analytics = new();
 
+    // Marketing and its programs open at studio levels too.
+    private static bool IsScaleUnlock(RecordedEvent e) => e.Name == "feature_unlocked" && (string?)e["feature_type"] == "movie_scale";
+
     [Theory]
     [InlineData(3, 1984, "the year")]
     [InlineData(2, 1986, "the level")]
@@ -32,13 +35,14 @@ public sealed class MovieScaleServiceTests
             game.Resolve<StudioService>().SetLevel(3);
 
         Assert.True(scales.IsUnlocked(MovieScale.Big));
-        var unlock = Assert.Single(_analytics.FeatureUnlocks("movie_scale"));
+        var unlock = Assert.Single(_analytics.Events, IsScaleUnlock);
         Assert.Equal(("movie_scale", "big", "year", true), ((string?)unlock["feature_type"], (string?)unlock["feature_id"], (string?)unlock["trigger"], (bool?)unlock["toast_shown"]));
-        // Research and study may announce their own openings at the same level; the scale's notice is one.
-        var notice = Assert.Single(screens, s => s.ScreenId == Screens.ImageToast && Body(s).TableReference == "movie_scale");
-        Assert.Equal("unlock_toast_body", Body(notice).TableEntryReference.Key);
+        var body = Assert.Single(screens.Where(s => s.ScreenId == Screens.ImageToast)
+            .Select(s => ((ToastParams)s.ScreenParams!).ComponentParams.OfType<ToastBodyParams>().Single().Body),
+            b => b.TableReference == "movie_scale");
+        Assert.Equal("unlock_toast_body", body.TableEntryReference.Key);
         Assert.False(scales.TryUnlock(MovieScale.Big));
-        Assert.Single(_analytics.FeatureUnlocks("movie_scale"));
+        Assert.Single(_analytics.Events, IsScaleUnlock);
     }
 
     [Fact]
@@ -51,7 +55,7 @@ public sealed class MovieScaleServiceTests
 
         Assert.Equal([MovieScale.Indie, MovieScale.Big], game.Resolve<MovieScaleService>().GetUnlockedScales());
         Assert.DoesNotContain(screens, s => s.ScreenId == Screens.ImageToast);
-        Assert.False((bool?)Assert.Single(_analytics.FeatureUnlocks("movie_scale"))["toast_shown"]);
+        Assert.False((bool?)Assert.Single(_analytics.Events, IsScaleUnlock)["toast_shown"]);
     }
 
     [Fact]
@@ -76,7 +80,7 @@ public sealed class MovieScaleServiceTests
         game.Weeks(1);
 
         Assert.Equal(unlocked, game.Resolve<MovieScaleService>().GetUnlockedScales());
-        Assert.Equal(unlocked.Length > 1 ? "studio_level" : null, (string?)_analytics.FeatureUnlocks("movie_scale").SingleOrDefault()?["trigger"]);
+        Assert.Equal(unlocked.Length > 1 ? "studio_level" : null, (string?)_analytics.Events.SingleOrDefault(IsScaleUnlock)?["trigger"]);
     }
 
     [Theory]
@@ -106,7 +110,4 @@ public sealed class MovieScaleServiceTests
             game.CreateAndLoad();
         return game;
     }
-
-    private static Solvane.Engine.Localization.LocalizedString Body(OpenScreenSignal screen) =>
-        ((ToastParams)screen.ScreenParams!).ComponentParams.OfType<ToastBodyParams>().Single().Body;
 }

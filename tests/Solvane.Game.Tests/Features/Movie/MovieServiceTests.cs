@@ -2,6 +2,7 @@ using R3;
 using Solvane.Features.Movie;
 using Solvane.Features.Movie.GenreThemeCombination;
 using Solvane.Features.Movie.Rating;
+using Solvane.Features.Movie.Reviews;
 
 namespace Solvane.Game.Tests.Features.Movie;
 
@@ -14,6 +15,8 @@ public sealed class MovieServiceTests : IDisposable
     {
         _game = new CompanyTestGame(extraInstallers: [_rating.Installer()]);
         _game.CreateAndLoad();
+        // The reviews notice replaces the screen a movie is finished on; these movies come from no screen.
+        _game.Resolve<MovieReviewsService>().SetEnabled(false);
     }
 
     private MovieService Movies => _game.Resolve<MovieService>();

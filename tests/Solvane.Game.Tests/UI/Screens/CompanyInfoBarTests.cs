@@ -15,6 +15,8 @@ public sealed class CompanyInfoBarTests
         game.TypeInto("CreateCompany/Window/Content/Form/AvatarName/Input", "Ann");
         game.Click("CreateCompany/Window/Buttons/Found");
         game.Frames(5);
+        game.Click("Studio/Close");
+        game.Frames(5);
         string Shown(string stat) => game.Find($"MainMenu/CompanyInfo/{stat}/Value").GetComponent<TextLabel>()!.Text;
 
         Assert.Equal(("Year 1950, month 1, week 1", "0", "150K"), (Shown("Date"), Shown("Fans"), Shown("Money")));

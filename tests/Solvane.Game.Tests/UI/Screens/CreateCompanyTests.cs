@@ -31,9 +31,12 @@ public sealed class CreateCompanyTests
         using var game = new ShellGame();
         var view = Open(game);
         var vm = view.VM!;
-        var figure = game.Find($"{Preview}/Stage").GetComponent<StandingFigure>()!;
+        var preview = view.EmployeePreview!;
         Assert.Equal(("man_01_skin_light", "man_01_wear"), (vm.EmployeeVariableSkinConfig.CurrentValue!.SkinId, vm.EmployeeVariableSkinConfig.CurrentValue.WearId));
-        Assert.True(figure.PictureCount > 12);
+        // The director stands as the floor's rig, dressed in the chosen look, drawn into the preview's picture.
+        var first = preview.Character;
+        Assert.NotNull(first);
+        Assert.NotNull(game.Find($"{Preview}/Stage/Picture").GetComponent<RawImage>()!.RenderTexture);
 
         game.Click($"{Preview}/Skin/PreviousSlot/Previous");
         Assert.Equal("man_04_skin_black", vm.EmployeeVariableSkinConfig.CurrentValue!.SkinId);
@@ -41,6 +44,8 @@ public sealed class CreateCompanyTests
         game.Click($"{Preview}/Skin/NextSlot/Next");
         game.Click($"{Preview}/Wear/NextSlot/Next");
         Assert.Equal(("man_02_skin_black", "man_02_wear"), (vm.EmployeeVariableSkinConfig.CurrentValue!.SkinId, vm.EmployeeVariableSkinConfig.CurrentValue.WearId));
+        Assert.True(first.SceneObject.IsDestroyed);
+        Assert.NotNull(preview.Character);
 
         game.Click("CreateCompany/Window/Content/Form/Gender/Choice/Female");
         Assert.Equal(("woman_01_skin_light", "woman_01_wear"), (vm.EmployeeVariableSkinConfig.CurrentValue!.SkinId, vm.EmployeeVariableSkinConfig.CurrentValue.WearId));
@@ -63,13 +68,13 @@ public sealed class CreateCompanyTests
 
         game.Click("CreateCompany/Window/Content/Form/Gender/Choice/Female");
         Assert.Null(view.VM!.EmployeeVariableSkinConfig.CurrentValue);
-        Assert.Equal(0, game.Find($"{Preview}/Stage").GetComponent<StandingFigure>()!.PictureCount);
+        Assert.Null(view.EmployeePreview!.Character);
         game.TypeInto("CreateCompany/Window/Content/Form/CompanyName/Input", "Aurora");
         game.TypeInto("CreateCompany/Window/Content/Form/AvatarName/Input", "Ann");
         game.Click("CreateCompany/Window/Buttons/Found");
         game.Frames(10);
 
-        Assert.Equal(["MainMenu"], game.Stack);
+        Assert.Equal(["Studio"], game.Stack);
     }
 
     [Fact]
@@ -82,13 +87,13 @@ public sealed class CreateCompanyTests
         game.Click("CreateCompany/Window/Buttons/Found");
         game.Frames(10);
 
-        game.Click("MainMenu/Panel/NewGame");
+        game.ClickMenu("NewGame");
         game.Frames(10);
-        Assert.Equal(["MainMenu", "CreateCompany"], game.Stack);
+        Assert.Equal(["Studio", "MainMenu", "CreateCompany"], game.Stack);
         game.Click("CreateCompany/Window/Close");
         game.Frames(10);
 
-        Assert.Equal(["MainMenu"], game.Stack);
+        Assert.Equal(["Studio", "MainMenu"], game.Stack);
         Assert.Single(game.Resolve<Solvane.Core.Company.CompanyStorageHandler>().GetCompanies());
     }
 }

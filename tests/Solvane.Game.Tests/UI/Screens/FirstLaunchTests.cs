@@ -35,7 +35,7 @@ public sealed class FirstLaunchTests
             game.Click("CreateCompany/Window/Buttons/Found");
             game.Frames(10);
 
-            Assert.Equal(["MainMenu"], game.Stack);
+            Assert.Equal(["Studio"], game.Stack);
             var company = game.Resolve<CompanyService>().CurrentCompany!;
             Assert.Equal("Silver Lantern", company.Name);
             var producer = game.Resolve<EmployeesService>().CurrentEmployees.CurrentValue!.Employees
@@ -49,7 +49,7 @@ public sealed class FirstLaunchTests
         using var again = new ShellGame(data);
         try
         {
-            Assert.Equal(["MainMenu"], again.Stack);
+            Assert.Equal(["Studio"], again.Stack);
             Assert.Equal("Silver Lantern", again.Resolve<CompanyService>().CurrentCompany?.Name);
         }
         finally

@@ -48,7 +48,7 @@ public sealed class LoadGameTests
         game.Resolve<GameSavesStorageHandler>().UpdateSave(second.AutoSave!.Value);
 
         ToMainMenu(game);
-        game.Click("MainMenu/Panel/Load");
+        game.ClickMenu("Load");
         game.Frames(10);
 
         var view = game.Find("LoadGame").GetComponent<LoadGameView>()!;
@@ -74,7 +74,7 @@ public sealed class LoadGameTests
         var manualMoney = game.Resolve<MoneyService>().Get(company.HardSave!.Value).Value;
 
         ToMainMenu(game);
-        game.Click("MainMenu/Panel/Load");
+        game.ClickMenu("Load");
         game.Frames(10);
         var view = game.Find("LoadGame").GetComponent<LoadGameView>()!;
         Assert.Equal(SaveType.Auto, view.VM!.SavesCollection[0].SaveType);
@@ -88,7 +88,7 @@ public sealed class LoadGameTests
         game.Click("LoadGame/Window/Buttons/Load");
         game.Frames(10);
 
-        Assert.Equal(["MainMenu"], game.Stack);
+        Assert.Equal(["Studio"], game.Stack);
         Assert.Equal(manualMoney, game.Resolve<MoneyService>().CurrentMoney.CurrentValue!.Value);
         // Switched back on, the money service reacts again: a gain reaches the loaded company.
         game.Resolve<MoneyService>().Add(1);
@@ -103,16 +103,16 @@ public sealed class LoadGameTests
         ToMainMenu(game);
         game.Host.Clock.Advance(TimeSpan.FromMinutes(3));
 
-        game.Click("MainMenu/Panel/Save");
+        game.ClickMenu("Save");
         game.Frames(2);
 
         var hard = game.Resolve<CompanyService>().CurrentCompany!.HardSave!.Value;
         var reread = new GameSavesStorageHandler(Solvane.Core.Storage.SaveFiles.GameSaves, game.Resolve<Solvane.Core.Storage.StorageEnvironment>());
         reread.Initialize();
         Assert.Equal(game.Host.Clock.Now, reread.Get(hard)!.Date!.Value);
-        Assert.Equal(["MainMenu"], game.Stack);
+        Assert.Equal(["Studio"], game.Stack);
 
-        game.Click("MainMenu/Panel/Load");
+        game.ClickMenu("Load");
         game.Frames(10);
         var view = game.Find("LoadGame").GetComponent<LoadGameView>()!;
         Assert.Equal([hard, company.AutoSave!.Value], view.VM!.SavesCollection.Select(e => e.SaveId));
@@ -124,6 +124,8 @@ public sealed class LoadGameTests
         using var game = new ShellGame();
         Found(game, "Aurora");
         ToMainMenu(game);
+        game.Click("Studio/Close");
+        game.Frames(10);
         game.Screens.Open("MainMenu", new Solvane.UI.Screens.MainMenu.MainMenuParams(false, false), null);
         game.Frames(10);
 
@@ -156,7 +158,7 @@ public sealed class LoadGameTests
         game.Resolve<MoneyService>().Add(5_000);
         var money = game.Resolve<MoneyService>().CurrentMoney.CurrentValue!;
         ToMainMenu(game);
-        game.Click("MainMenu/Panel/Load");
+        game.ClickMenu("Load");
         game.Frames(10);
         // While the list is open the company moves to another automatic slot, as a second running game could do.
         var moved = game.Resolve<CompanyStorageHandler>().GetCompany(aurora.Id!.Value)!;
@@ -167,7 +169,7 @@ public sealed class LoadGameTests
         game.Click("LoadGame/Window/Buttons/Load");
         game.Frames(10);
 
-        Assert.Equal(["MainMenu", "LoadGame", "Toast"], game.Stack);
+        Assert.Equal(["Studio", "MainMenu", "LoadGame", "Toast"], game.Stack);
         Assert.Equal("This save could not be loaded", game.Find("Toast/Window/Header").GetComponent<TextLabel>()!.Text);
         Assert.Equal(aurora.AutoSave!.Value, game.Resolve<CompanyService>().CurrentCompany!.AutoSave!.Value);
         Assert.Same(money, game.Resolve<MoneyService>().CurrentMoney.CurrentValue);

@@ -41,7 +41,7 @@ public sealed class SettingsTests
         var written = File.GetLastWriteTimeUtc(file).AddMinutes(-5);
         File.SetLastWriteTimeUtc(file, written);
 
-        game.Click("MainMenu/Panel/Settings");
+        game.ClickMenu("Settings");
         game.Frames(10);
         var view = game.Find("Settings").GetComponent<SettingsView>()!;
         Assert.Equal((6f, 4f), (view.MusicSlider.Value, view.SoundsSlider.Value));
@@ -49,7 +49,7 @@ public sealed class SettingsTests
         game.Frames(10);
         Assert.Equal(written, File.GetLastWriteTimeUtc(file));
 
-        game.Click("MainMenu/Panel/Settings");
+        game.ClickMenu("Settings");
         game.Frames(10);
         view = game.Find("Settings").GetComponent<SettingsView>()!;
         view.MusicSlider.Value = 3;
@@ -66,7 +66,7 @@ public sealed class SettingsTests
     public void The_language_button_cycles_the_languages_and_every_visible_text_follows()
     {
         using var game = OpenSettings();
-        game.Click("MainMenu/Panel/Settings");
+        game.ClickMenu("Settings");
         game.Frames(10);
         var localization = game.Resolve<LocalizationSystem>();
         var before = localization.SelectedLocale!.Code;
@@ -96,7 +96,7 @@ public sealed class SettingsTests
         var consent = game.Resolve<AnalyticsConsent>();
         Assert.Equal(AnalyticsConsentState.Unknown, consent.State.CurrentValue);
 
-        game.Click("MainMenu/Panel/Settings");
+        game.ClickMenu("Settings");
         game.Frames(10);
         var caption = game.Find("Settings/Window/Content/Analytics/AnalyticsButton/Label").GetComponent<LocalizedText>()!;
         Assert.Equal("analytics_off", caption.StringReference.TableEntryReference.Key);

@@ -41,6 +41,18 @@ internal sealed class ShellGame : IDisposable
 
     public void Click(string path) => Input.Click(ScreensRoot, path);
 
+    /// <summary>Clicks a button of the main menu, opening the menu first by the studio hub's round button when the hub is on top.</summary>
+    public void ClickMenu(string button)
+    {
+        if (Top == "Studio")
+        {
+            Click("Studio/Close");
+            Frames(10);
+        }
+
+        Click($"MainMenu/Panel/{button}");
+    }
+
     /// <summary>Clicks a text field and types into it.</summary>
     public void TypeInto(string path, string text)
     {

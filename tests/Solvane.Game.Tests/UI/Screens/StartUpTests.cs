@@ -44,7 +44,7 @@ public sealed class StartUpTests
         using var game = new ShellGame(data);
 
         Assert.Equal(owned, game.Resolve<CompanyService>().CurrentCompany?.AutoSave?.Value);
-        Assert.Equal("MainMenu", game.Stack[0]);
+        Assert.Equal("Studio", game.Stack[0]);
         Assert.Contains(game.Host.Log.OfLevel(LogLevel.Warning), e => e.Message.Contains("no company owns it", StringComparison.Ordinal));
     }
 

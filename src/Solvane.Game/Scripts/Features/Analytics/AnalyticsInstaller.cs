@@ -33,7 +33,7 @@ public sealed class AnalyticsInstaller : Installer
         Container.Bind<EventsAnalytics>().AsSingle();
         Container.BindInterfacesAndSelfTo<AppLifecycleAnalytics>().AsSingle().NonLazy();
         Container.Bind<ResearchAnalytics>().AsSingle();
-        Container.BindInterfacesAndSelfTo<MovieReleaseAnalytics>().AsSingle();
+        Container.BindInterfacesAndSelfTo<MovieReleaseAnalytics>().AsSingle().NonLazy();
     }
 
     private static IAnalyticsProvider CreateProvider(IResolver resolver) =>

@@ -1,6 +1,5 @@
 using Solvane.Core;
 using Solvane.Core.Storage;
-using Solvane.Features.Movie.Distribution;
 
 namespace Solvane.Features.Research;
 
@@ -9,11 +8,8 @@ public sealed class ResearchInstaller : FeatureInstaller
 {
     public override void InstallBindings()
     {
-        // Until the distribution feature keeps the unlocked channels, they live in memory for the loaded company.
-        BindService<InMemoryMovieUnlockedDistributionTypes>();
         BindStorage<ResearchStorageHandler>(SaveFiles.Research);
         BindService<ResearchService>();
         BindService<CompanyParticipantCreator<ResearchModel>>();
-        DeclareSignal<MovieDistributionTypeUnlockedSignal>();
     }
 }

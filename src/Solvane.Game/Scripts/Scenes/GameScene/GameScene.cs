@@ -7,8 +7,10 @@ using Solvane.Engine.Ui;
 using Solvane.Sound;
 using Solvane.Testing;
 using Solvane.UI.Components;
+using Solvane.UI.Components.Characters;
 using Solvane.UI.Core;
 using Solvane.UI.Screens;
+using Solvane.UI.Screens.Studio.Rooms;
 
 namespace Solvane.Scenes.GameScene;
 
@@ -41,7 +43,8 @@ public sealed class GameScene : IDisposable
     {
         var templates = _project.Resolve<TemplateRegistry>();
         var resources = new UiResources(_project.Resolve<TweenRunner>(), icons, _project.Resolve<UiSystem>(), _project.Resolve<LocalizationSystem>(),
-            _project.Resolve<ITextureStore>(), _settings.AssetsDirectory);
+            _project.Resolve<ITextureStore>(), _settings.AssetsDirectory,
+            _project.TryResolve<StudioRoomLayoutsConfig>(out var rooms) ? rooms : null);
         ScreenTemplates.RegisterAll(templates, resources);
         var screens = ScreenSystemSettings.Load(_settings.AssetsDirectory, templates);
 
@@ -50,10 +53,13 @@ public sealed class GameScene : IDisposable
             scenes.RegisterScene(SceneName, scene => UiObjects.CreateCanvas(scene, ScreensRootName));
         _scene = scenes.LoadAdditive(SceneName);
         ScreensRoot = _scene.Find(ScreensRootName);
-        Installer start = _settings.StartScreen is { } screenId ? new DeveloperScreenInstaller(screenId) : new GameSceneInstaller();
+        Installer start = _settings.StartScreen is { } screenId ? new DeveloperScreenInstaller(screenId)
+            : _settings.StudioSampleLevel is { } level ? new StudioSampleInstaller(level)
+            : new GameSceneInstaller();
         _context = _project.CreateChild(SceneName,
         [
             new SoundInstaller(),
+            new EmployeeCharactersInstaller(),
             new ScreenSystemInstaller(ScreensRoot!, screens.Screens, screens.HomeScreenId),
             start,
         ]);

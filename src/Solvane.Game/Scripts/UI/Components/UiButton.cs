@@ -110,16 +110,40 @@ public sealed class UiButton
     /// </summary>
     public static SceneObject Close(SceneObject window)
     {
-        var rect = UiObjects.CreateChild(window, "Close", new Vector2(64, 64));
+        var rect = RoundCloseButton(window);
+        rect.AnchoredPosition = new Vector2(-44f, -44f);
+        UiBuilder.Fill(UiBuilder.Label(rect.SceneObject, "Cross", UiStyle.ButtonLabel with { Size = 44f, Color = UiStyle.QuietButton.Caption }, "\u00D7"));
+        return rect.SceneObject;
+    }
+
+    /// <summary>
+    /// The same round button with three bars, for a screen whose way out is a menu (the studio's): the close-button
+    /// view model of the screen decides what it opens. It sits at the given offset from the top-right corner.
+    /// </summary>
+    public static SceneObject Menu(SceneObject parent, Vector2 fromTopRight)
+    {
+        var rect = RoundCloseButton(parent);
+        rect.AnchoredPosition = fromTopRight;
+        for (var i = -1; i <= 1; i++)
+        {
+            var bar = UiObjects.CreateChild(rect.SceneObject, "Bar", new Vector2(28f, 5f));
+            bar.AnchoredPosition = new Vector2(0f, i * 9f);
+            bar.SceneObject.AddComponent(new RoundedBox { Color = UiStyle.QuietButton.Caption, Radius = 2.5f, RaycastTarget = false });
+        }
+
+        return rect.SceneObject;
+    }
+
+    private static RectTransform RoundCloseButton(SceneObject parent)
+    {
+        var rect = UiObjects.CreateChild(parent, "Close", new Vector2(64, 64));
         rect.SceneObject.AddComponent(new LayoutElement { IgnoreLayout = true });
         rect.AnchorMin = rect.AnchorMax = new Vector2(1f, 1f);
         rect.Pivot = new Vector2(0.5f, 0.5f);
-        rect.AnchoredPosition = new Vector2(-44f, -44f);
         var face = rect.SceneObject.AddComponent(new RoundedBox { Color = UiStyle.QuietButton.Face, Radius = 32 });
         var button = rect.SceneObject.AddComponent(new Button { TargetGraphic = face, Colors = UiStyle.ButtonColors(UiStyle.QuietButton.Face) });
-        UiBuilder.Fill(UiBuilder.Label(rect.SceneObject, "Cross", UiStyle.ButtonLabel with { Size = 44f, Color = UiStyle.QuietButton.Caption }, "\u00D7"));
         rect.SceneObject.AddComponent(new BackButton());
         rect.SceneObject.AddComponent(new CloseScreenButtonView { Button = button });
-        return rect.SceneObject;
+        return rect;
     }
 }

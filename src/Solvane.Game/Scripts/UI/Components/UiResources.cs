@@ -1,13 +1,14 @@
 using Solvane.Engine.Localization;
 using Solvane.Engine.Tweening;
 using Solvane.Engine.Ui;
+using Solvane.UI.Screens.Studio.Rooms;
 
 namespace Solvane.UI.Components;
 
 /// <summary>
 /// What screen templates are built with: the tween runner their views animate with, the icon sheet, and for the
 /// templates that lay out or render texts themselves, or load pictures of their own, the UI system, the
-/// localization, the texture store and the assets folder.
+/// localization, the texture store and the assets folder; the studio's rooms for the studio's layer templates.
 /// </summary>
 public sealed record UiResources(
     TweenRunner Tweens,
@@ -15,4 +16,5 @@ public sealed record UiResources(
     UiSystem? Ui = null,
     LocalizationSystem? Localization = null,
     ITextureStore? Textures = null,
-    string? AssetsDirectory = null);
+    string? AssetsDirectory = null,
+    StudioRoomLayoutsConfig? Rooms = null);

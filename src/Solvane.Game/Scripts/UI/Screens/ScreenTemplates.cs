@@ -6,6 +6,7 @@ using Solvane.UI.Screens.InfinityToast;
 using Solvane.UI.Screens.LoadGame;
 using Solvane.UI.Screens.MainMenu;
 using Solvane.UI.Screens.Settings;
+using Solvane.UI.Screens.Studio;
 using Solvane.UI.Screens.TestActorCard;
 using Solvane.UI.Screens.TestBase;
 using Solvane.UI.Screens.Toast;
@@ -27,15 +28,17 @@ public static class ScreenTemplates
         new LoadGameTemplate(resources),
         new CreateCompanyTemplate(resources),
         new SettingsTemplate(resources),
+        new StudioTemplate(resources),
     ];
 
-    /// <summary>Registers every template whose path is still free (a second game scene of the same run finds them there).</summary>
+    /// <summary>Registers every template, and the layers of the studio's rooms, whose path is still free (a second game scene of the same run finds them there).</summary>
     public static void RegisterAll(TemplateRegistry templates, UiResources resources)
     {
         ArgumentNullException.ThrowIfNull(templates);
         ArgumentNullException.ThrowIfNull(resources);
         foreach (var template in Create(resources))
             Register(templates, template.ResourcePath, template.Build);
+        StudioRoomTemplates.RegisterAll(templates, resources);
     }
 
     /// <summary>Registers a template unless the path is taken.</summary>

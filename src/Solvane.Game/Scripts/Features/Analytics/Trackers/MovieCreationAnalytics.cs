@@ -5,6 +5,7 @@ using Solvane.Features.Money;
 using Solvane.Features.Movie;
 using Solvane.Features.Movie.CreationFeatures;
 using Solvane.Features.Movie.GenreThemeCombination;
+using Solvane.Features.Movie.Marketing;
 using Solvane.Features.Movie.MovieCreation;
 using Solvane.Features.Movie.Rating;
 using Solvane.Features.Movie.Audience;
@@ -182,6 +183,25 @@ public sealed class MovieCreationAnalytics
         ]);
     }
 
+    /// <summary>One program of a marketing purchase, after the purchase was paid and recorded.</summary>
+    public void TrackMarketingApplied(MovieCreationModel? current, string? programId, int cost, int hypeBefore, int hypeAfter, int appliedIndex)
+    {
+        if (current?.Movie is not { } movie)
+            return;
+        _analytics.Track(AnalyticsEvents.MarketingApplied,
+        [
+            ("movie_id", AnalyticsFormat.Id(movie.Id)),
+            ("program_id", string.IsNullOrEmpty(programId) ? AnalyticsFormat.None : AnalyticsFormat.Text(programId)),
+            ("cost", (long)cost),
+            ("hype_before", hypeBefore),
+            ("hype_after", hypeAfter),
+            ("scale", AnalyticsFormat.Scale(movie.Scale)),
+            ("stage", AnalyticsFormat.Stage(current.ProductionStage)),
+            ("applied_index", appliedIndex),
+            ("money_after", Money),
+        ]);
+    }
+
     /// <summary>The experience was handed out and the movie is about to enter the history.</summary>
     public void TrackMovieReleased()
     {
@@ -205,7 +225,7 @@ public sealed class MovieCreationAnalytics
             ("real_time_sec", SecSince(ProductionPlaytimeKey, movieId)),
             ("points_total", AllTracks.Sum(movie.GetMasteryPoints)),
             ("features_count", movie.CreationFeatureIds?.Count ?? 0),
-            ("marketing_count", MarketingCount),
+            ("marketing_count", MarketingCount(movieId)),
             ("hype", movie.Hype),
             ("exp_multiplier", AnalyticsFormat.Round(expStage?.GetCommonMultiplier() ?? 1f, 2)),
             ("is_new_combo", expStage?.IsNewCombo() ?? false),
@@ -231,13 +251,15 @@ public sealed class MovieCreationAnalytics
 
     private static int KnownCardHints => 0;
 
-    private static int MarketingCount => 0;
-
     private MovieCreationModel? Current => Find<MovieCreationService>()?.CurrentMovie.CurrentValue;
 
     private int MoviesReleased => Find<MovieService>()?.CurrentMoviesHistory.CurrentValue?.Movies?.Count ?? 0;
 
     private long Money => Find<MoneyService>()?.CurrentMoney.CurrentValue?.Value ?? 0;
+
+    /// <summary>The programs bought for the movie; 0 without marketing or a record.</summary>
+    private int MarketingCount(Guid movieId) =>
+        Find<MovieMarketingService>()?.CurrentMarketing.CurrentValue?.GetMovieApplyedPrograms(movieId)?.ProgramIds?.Count ?? 0;
 
     private int TotalWeek => Find<GameDateService>()?.CurrentDate.CurrentValue?.TotalWeek ?? -1;
 

@@ -8,8 +8,6 @@ using Solvane.Features.Studio;
 using Solvane.UI.Core;
 using Solvane.UI.Utils.Movie;
 using Solvane.UI.Screens.Toast;
-using Solvane.UI.Screens.Toast.ContinueButton;
-using Solvane.UI.Screens.Toast.Header;
 using ScreenIds = Solvane.UI.Core.Screens;
 
 namespace Solvane.Features.Movie.Scale;
@@ -22,8 +20,6 @@ namespace Solvane.Features.Movie.Scale;
 public sealed class MovieScaleService : IInitializable, IDisposable, IGameSaveParticipant, IGameService
 {
     public const string TableReference = MovieScaleLocalizationHelper.TableReference;
-    public const string UnlockToastHeaderKey = "unlock_toast_header";
-    public const string UnlockToastBodyKey = "unlock_toast_body";
     public const string ScaleArgument = "scale";
 
     private readonly MovieScaleStorageHandler _storageHandler;
@@ -177,13 +173,8 @@ public sealed class MovieScaleService : IInitializable, IDisposable, IGameSavePa
 
     private static MovieScaleModel NewCompanyModel() => new() { UnlockedScales = [MovieScale.Indie] };
 
-    private void ShowUnlockToast(MovieScale scale)
-    {
-        var name = new LocalizedString(TableReference, GetScaleLocalizationKey(scale));
-        var toast = new ToastParams(
-            new ToastHeaderParams(new LocalizedString(TableReference, UnlockToastHeaderKey)),
-            new ToastBodyParams(new LocalizedString(TableReference, UnlockToastBodyKey).With(ScaleArgument, name)),
-            new ToastContinueButtonParams(null, null, closeAfterApply: false));
-        _signalBus.Fire(new OpenScreenSignal(ScreenIds.ImageToast, toast, OpenScreenSignal.OpenType.Open, null));
-    }
+    private void ShowUnlockToast(MovieScale scale) =>
+        _signalBus.Fire(new OpenScreenSignal(ScreenIds.ImageToast,
+            UnlockToastParams.Create(TableReference, ScaleArgument, new LocalizedString(TableReference, GetScaleLocalizationKey(scale))),
+            OpenScreenSignal.OpenType.Open, null));
 }

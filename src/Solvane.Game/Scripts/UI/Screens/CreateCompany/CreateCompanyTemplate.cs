@@ -20,8 +20,6 @@ public sealed class CreateCompanyTemplate(UiResources resources) : ScreenTemplat
     private static readonly LayoutStyle PreviewColumn = UiStyle.Card with { Spacing = 18f, Align = TextAnchor.UpperCenter, ExpandWidth = false };
     private static readonly LayoutStyle FormColumn = UiStyle.Column with { Spacing = 38f, Align = TextAnchor.UpperLeft };
 
-    private readonly Lazy<StandingFigureLayout> _figures = new(() =>
-        resources.AssetsDirectory is { } assets ? StandingFigureLayout.Load(assets) : StandingFigureLayout.Empty);
 
     public override string ResourcePath => Path;
 
@@ -58,19 +56,21 @@ public sealed class CreateCompanyTemplate(UiResources resources) : ScreenTemplat
             PreviousSkinButton = wear.Previous,
             NextOverrideButton = skin.Next,
             PreviousOverrideButton = skin.Previous,
-            EmployeePreview = preview.AddComponent(new CreateCompanyEmployeePreview(figure.Dress)),
+            EmployeePreview = preview.AddComponent(new CreateCompanyEmployeePreview(figure, resources.Textures!, resources.Ui)),
         }, new CreateCompanyInstaller());
     }
 
     /// <summary>The box the director stands in, with a soft floor under the feet.</summary>
-    private StandingFigure Stage(SceneObject preview)
+    private RawImage Stage(SceneObject preview)
     {
         var stage = UiBuilder.Box(preview, "Stage", 300f, 360f).SceneObject;
         var floor = UiObjects.CreateChild(stage, "Floor", new Vector2(240f, 20f));
         floor.AnchorMin = floor.AnchorMax = new Vector2(0.5f, 0f);
         floor.AnchoredPosition = new Vector2(0f, 2f);
         floor.SceneObject.AddComponent(new RoundedBox { Color = UiStyle.Background.WithAlpha(0.5f), Radius = 10, RaycastTarget = false });
-        return stage.AddComponent(new StandingFigure(_figures.Value, resources.Textures!));
+        var picture = UiObjects.CreateChild(stage, "Picture");
+        picture.StretchToParent();
+        return picture.SceneObject.AddComponent(new RawImage { RaycastTarget = false });
     }
 
     private static LocalizedString T(string key) => new(CreateCompanyScreenHelper.Table, key);

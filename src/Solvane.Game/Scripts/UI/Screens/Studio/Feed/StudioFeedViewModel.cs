@@ -1,0 +1,65 @@
+using R3;
+using Solvane.Engine.Container;
+using Solvane.Features.Employees;
+using Solvane.Features.Movie.Distribution;
+using Solvane.Features.Movie.Marketing;
+using Solvane.Features.Studio;
+using Solvane.UI.Core;
+
+namespace Solvane.UI.Screens.Studio.Feed;
+
+/// <summary>
+/// Turns the money and fan changes announced on the signal bus into feed messages. It keeps nothing and changes
+/// nothing; its subscriptions last as long as the hub.
+/// </summary>
+public sealed class StudioFeedViewModel : ViewModelBase
+{
+    public const string SalaryExpenseKey = "employees_salary_expense";
+    public const string DistributionPayoutKey = "movie_distribution_payout";
+    public const string ReleasePayoutKey = "movie_release_payout";
+    public const string MarketingExpenseKey = "movie_marketing_expense";
+    public const string MaintenanceExpenseKey = "studio_maintenance_expense";
+
+    private readonly SignalBus _signalBus;
+    private readonly Subject<int> _onEmployeesSalaryExpense = new();
+    private readonly Subject<int> _onMovieDistributionPayout = new();
+    private readonly Subject<int> _onMovieDistributionReleasePayout = new();
+    private readonly Subject<StudioFeedChange> _onEventChange = new();
+
+    public StudioFeedViewModel(SignalBus signalBus)
+    {
+        _signalBus = signalBus;
+        Cd.Add(_onEmployeesSalaryExpense);
+        Cd.Add(_onMovieDistributionPayout);
+        Cd.Add(_onMovieDistributionReleasePayout);
+        Cd.Add(_onEventChange);
+        Follow<EmployeesSalarySignal>(s => _onEmployeesSalaryExpense.OnNext(s.Value));
+        Follow<MovieDistributionPayoutSignal>(s => _onMovieDistributionPayout.OnNext(s.Value));
+        Follow<MovieDistributionReleasePayoutSignal>(s => _onMovieDistributionReleasePayout.OnNext(s.Value));
+        Follow<MovieMarketingExpenseSignal>(s => PushMoney(MarketingExpenseKey, -(long)s.Value));
+        Follow<StudioMaintenanceSignal>(s => PushMoney(MaintenanceExpenseKey, -(long)s.Value));
+    }
+
+    public Observable<int> OnEmployeesSalaryExpense => _onEmployeesSalaryExpense;
+
+    public Observable<int> OnMovieDistributionPayoutSignal => _onMovieDistributionPayout;
+
+    public Observable<int> OnMovieDistributionReleasePayoutSignal => _onMovieDistributionReleasePayout;
+
+    /// <summary>Every message that is not one of the three above; never carries 0.</summary>
+    public Observable<StudioFeedChange> OnEventChange => _onEventChange;
+
+    public void PushChange(string key, long value, bool useThousands)
+    {
+        if (value != 0)
+            _onEventChange.OnNext(new StudioFeedChange(key, value, useThousands));
+    }
+
+    public void PushMoney(string key, long value) => PushChange(key, value, useThousands: true);
+
+    public void PushFollowers(string key, long value) => PushChange(key, value, useThousands: false);
+
+    private void Follow<TSignal>(Action<TSignal> handler)
+        where TSignal : class =>
+        _signalBus.SubscribeScoped(handler).AddTo(Cd);
+}
