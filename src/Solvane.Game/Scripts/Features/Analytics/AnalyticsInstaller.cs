@@ -32,6 +32,7 @@ public sealed class AnalyticsInstaller : Installer
         Container.Bind<ScreenViewTracker>().AsSingle();
         Container.Bind<EventsAnalytics>().AsSingle();
         Container.BindInterfacesAndSelfTo<AppLifecycleAnalytics>().AsSingle().NonLazy();
+        Container.Bind<ResearchAnalytics>().AsSingle();
         Container.BindInterfacesAndSelfTo<MovieReleaseAnalytics>().AsSingle().NonLazy();
     }
 
