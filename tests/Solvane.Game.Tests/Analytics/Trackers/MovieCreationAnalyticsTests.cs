@@ -2,6 +2,7 @@ using Solvane.Core.Company;
 using Solvane.Features.Actors;
 using Solvane.Features.Analytics;
 using Solvane.Features.Analytics.Trackers;
+using Solvane.Features.FilmAnalysis;
 using Solvane.Features.Money;
 using Solvane.Features.Movie;
 using Solvane.Features.Movie.MovieCreation;
@@ -122,6 +123,36 @@ public sealed class MovieCreationAnalyticsTests : IDisposable
         Assert.Equal(["named", "peak", 3, true, true, 0], [reports[0]["actor_kind"], reports[0]["named_status"], reports[0]["actor_level"], reports[0]["is_cheapest"], reports[0]["is_best_skill"], reports[0]["list_size"]]);
         Assert.Equal(["regular", "none", 2, AnalyticsFormat.Id(star.Id.Value)], [reports[1]["actor_kind"], reports[1]["named_status"], reports[1]["list_size"], reports[1]["replaced_actor_id"]]);
         Assert.Equal(["none", "none", "regular", 0L, 0], [reports[2]["movie_id"], reports[2]["actor_id"], reports[2]["actor_kind"], reports[2]["fee"], reports[2]["genre_skill"]]);
+    }
+
+    [Fact]
+    public void What_film_analysis_has_revealed_counts_as_known_each_card_once()
+    {
+        var player = MoviePlayer.Careful(11);
+        var revealed = _game.Resolve<FilmAnalysisService>().CurrentModel.CurrentValue!;
+        _maker.Concept(player, onScreen: () =>
+        {
+            var movie = Creation.CurrentMovie.CurrentValue!.Movie!;
+            revealed.GenreThemes!.Add(new FilmAnalysisGenreThemeEntry(movie.Genre!.Value, movie.ThemeId));
+        });
+        _maker.Scenario(player, onScreen: () =>
+        {
+            var movie = Creation.CurrentMovie.CurrentValue!.Movie!;
+            var plot = movie.GetScenarioStageCard(MovieScenarioStage.Plot).CardId;
+            revealed.ScenarioCardGenres!.Add(new FilmAnalysisScenarioCardGenreEntry(plot, movie.Genre!.Value));
+            revealed.ScenarioCardStages!.Add(new FilmAnalysisScenarioCardStageEntry(plot, MovieScenarioStage.Plot));
+            revealed.ScenarioCardStages.Add(new FilmAnalysisScenarioCardStageEntry(movie.GetScenarioStageCard(MovieScenarioStage.Culmination).CardId, MovieScenarioStage.Culmination));
+        });
+        var genre = Creation.CurrentMovie.CurrentValue!.Movie!.Genre!.Value;
+        revealed.GenreProductionStages!.Add(new FilmAnalysisGenreProductionStageEntry(genre, MovieProductionStage.Acting));
+        revealed.GenreProductionStages.Add(new FilmAnalysisGenreProductionStageEntry(genre, MovieProductionStage.Decor));
+        revealed.GenreProductionStages.Add(new FilmAnalysisGenreProductionStageEntry(genre, MovieProductionStage.Music));
+        _maker.Cast(player);
+        _maker.WaitFor(MovieStage.PreProduction1);
+
+        Assert.Equal(true, _analytics.Single(AnalyticsEvents.MovieConceptCompleted)["compat_known"]);
+        Assert.Equal(2, _analytics.Single(AnalyticsEvents.MovieScenarioCompleted)["known_hints"]);
+        Assert.Equal(2, _analytics.Single(AnalyticsEvents.PreproductionOpened)["hints_known"]);
     }
 
     [Theory]

@@ -38,7 +38,7 @@ public sealed class EmployeesAnalytics
         _log = log;
     }
 
-    // Each report runs guarded: a search, a hire or a salary day goes on whatever the report does.
+    // Each report runs guarded: a search, a hire, a salary day, a study or an analysis goes on whatever the report does.
 
     /// <summary>A paid search for the post, before its candidates are made.</summary>
     public void TrackSearchStarted(EmployeeSpecialization specialization, int level, int cost) =>
@@ -54,6 +54,18 @@ public sealed class EmployeesAnalytics
     /// <summary>A quarter's salaries were charged.</summary>
     public void TrackSalaryPaid(int amount, bool isPaid, long moneyBefore) =>
         AnalyticsStep.Guard(_log, "Salaries", () => ReportSalaryPaid(amount, isPaid, moneyBefore));
+
+    /// <summary>A study action was started on the employee, before the save.</summary>
+    public void TrackStudyStarted(EmployeeModel? employee, string? programId, EmployeeStudyProgramConfig? program) =>
+        AnalyticsStep.Guard(_log, "Study", () => ReportStudyStarted(employee, programId, program));
+
+    /// <summary>An analysis of the released movie was started by the post's employee.</summary>
+    public void TrackFilmAnalysisStarted(EmployeeSpecialization specialization, Guid movieId) =>
+        AnalyticsStep.Guard(_log, "Film analysis start", () => ReportFilmAnalysisStarted(specialization, movieId));
+
+    /// <summary>An analysis ended and its notice opens; <paramref name="aspects"/> are the facts it revealed.</summary>
+    public void TrackFilmAnalysisCompleted(Guid movieId, IReadOnlyList<FilmAnalysisAspect>? aspects) =>
+        AnalyticsStep.Guard(_log, "Film analysis result", () => ReportFilmAnalysisCompleted(movieId, aspects));
 
     private void ReportSearchStarted(EmployeeSpecialization specialization, int level, int cost)
     {
@@ -141,8 +153,7 @@ public sealed class EmployeesAnalytics
             ("salary_share", moneyBefore >= 1 ? AnalyticsFormat.Round((float)amount / (float)moneyBefore, 3) : -1f),
         ]);
 
-    /// <summary>A study action was started on the employee, before the save.</summary>
-    public void TrackStudyStarted(EmployeeModel? employee, string? programId, EmployeeStudyProgramConfig? program)
+    private void ReportStudyStarted(EmployeeModel? employee, string? programId, EmployeeStudyProgramConfig? program)
     {
         if (employee is null || program is null)
             return;
@@ -163,8 +174,7 @@ public sealed class EmployeesAnalytics
         _milestones.TryReach(AnalyticsMilestones.FirstStudy);
     }
 
-    /// <summary>An analysis of the released movie was started by the post's employee.</summary>
-    public void TrackFilmAnalysisStarted(EmployeeSpecialization specialization, Guid movieId)
+    private void ReportFilmAnalysisStarted(EmployeeSpecialization specialization, Guid movieId)
     {
         if (_services.Find<MovieService>()?.GetMovie(movieId) is not { } movie)
             return;
@@ -182,8 +192,7 @@ public sealed class EmployeesAnalytics
         ]);
     }
 
-    /// <summary>An analysis ended and its notice opens; <paramref name="aspects"/> are the facts it revealed.</summary>
-    public void TrackFilmAnalysisCompleted(Guid movieId, IReadOnlyList<FilmAnalysisAspect>? aspects)
+    private void ReportFilmAnalysisCompleted(Guid movieId, IReadOnlyList<FilmAnalysisAspect>? aspects)
     {
         var revealed = aspects?.Where(a => a is not null).ToList() ?? [];
         var model = _services.Find<FilmAnalysisService>()?.CurrentModel.CurrentValue;

@@ -1,4 +1,5 @@
 using Solvane.Features.Actors;
+using Solvane.Features.FilmAnalysis;
 using Solvane.Features.Movie;
 using Solvane.Features.Movie.CreationFeatures;
 using Solvane.Features.Movie.MovieCreation;
@@ -151,6 +152,7 @@ public sealed partial class MovieCreationAnalytics
         return points;
     }
 
-    // Which of the pass's tracks film analysis has revealed for the genre; it reveals nothing until it is part of the game.
-    private static int HintsKnown(MovieGenre? genre, IReadOnlyList<MovieProductionStage> tracks) => 0;
+    /// <summary>How many of the pass's tracks film analysis has revealed for the genre; none without a genre.</summary>
+    private int HintsKnown(MovieGenre? genre, IReadOnlyList<MovieProductionStage> tracks) =>
+        genre is { } g && Find<FilmAnalysisService>() is { } analysis ? tracks.Count(t => analysis.IsGenreProductionStageAnalyzed(g, t)) : 0;
 }

@@ -1,6 +1,7 @@
 using System.Globalization;
 using Solvane.Engine.Container;
 using Solvane.Engine.Runtime;
+using Solvane.Features.FilmAnalysis;
 using Solvane.Features.GameDate;
 using Solvane.Features.Money;
 using Solvane.Features.Movie;
@@ -142,7 +143,7 @@ public sealed partial class MovieCreationAnalytics : IInitializable, IDisposable
             ("culmination_card_id", ids[2]),
             ("genre_compat_sum", genreSum),
             ("stage_compat_sum", stageSum),
-            ("known_hints", KnownCardHints),
+            ("known_hints", KnownCardHints(movie)),
             ("card_swaps", _cardSwaps),
             ("sec_on_screen", _screenViewTracker.GetSecondsOnScreen(ScreenIds.FilmCreation_Concept_Scenario)),
         ]);
@@ -260,10 +261,19 @@ public sealed partial class MovieCreationAnalytics : IInitializable, IDisposable
 
     private static string ThemeId(MovieModel movie) => string.IsNullOrEmpty(movie.ThemeId) ? AnalyticsFormat.None : movie.ThemeId;
 
-    // What film analysis has revealed; it reveals nothing until it is part of the game, and no marketing is bought before marketing is.
-    private static bool IsGenreThemeKnown(MovieModel movie) => false;
+    /// <summary>Film analysis has revealed how the movie's genre and theme go together.</summary>
+    private bool IsGenreThemeKnown(MovieModel movie) =>
+        movie.Genre is { } genre && !string.IsNullOrEmpty(movie.ThemeId) && Find<FilmAnalysisService>()?.IsGenreThemeAnalyzed(genre, movie.ThemeId) == true;
 
-    private static int KnownCardHints => 0;
+    /// <summary>The movie's cards with a revealed hint, for its genre or for its story stage; each card counts once.</summary>
+    private int KnownCardHints(MovieModel movie)
+    {
+        if (Find<FilmAnalysisService>() is not { } analysis)
+            return 0;
+        return ScenarioStages.Count(stage =>
+            movie.GetScenarioStageCard(stage).CardId is { Length: > 0 } cardId &&
+            ((movie.Genre is { } genre && analysis.IsScenarioCardGenreAnalyzed(cardId, genre)) || analysis.IsScenarioCardStageAnalyzed(cardId, stage)));
+    }
 
     private MovieCreationModel? Current => Find<MovieCreationService>()?.CurrentMovie.CurrentValue;
 
