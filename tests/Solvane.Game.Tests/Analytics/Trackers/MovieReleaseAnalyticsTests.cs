@@ -3,9 +3,11 @@ using Solvane.Features.Analytics.Trackers;
 using Solvane.Features.Movie;
 using Solvane.Features.Movie.Distribution;
 using Solvane.Features.Movie.Reviews;
+using Solvane.Features.Oscars;
 using Solvane.Game.Tests.Features;
 using Solvane.Game.Tests.Features.Movie;
 using Solvane.Game.Tests.Features.Movie.Making;
+using Solvane.Utils;
 
 namespace Solvane.Game.Tests.Analytics.Trackers;
 
@@ -76,6 +78,25 @@ public sealed class MovieReleaseAnalyticsTests : IDisposable
         Assert.Equal(["distribution_ended", 1, fee], [withdrawn["reason"], withdrawn["distribution_types"], withdrawn["distribution_cost"]]);
         Assert.False(stats.HasKey(AnalyticsDeviceStats.MovieKey(MovieReleaseAnalytics.DistributionCostKey, id)));
         Assert.Contains(Events, e => e.Name == AnalyticsEvents.OnboardingMilestone && (string?)e["milestone"] == AnalyticsMilestones.FirstDistribution);
+    }
+
+    [Fact]
+    public void A_ceremony_reports_the_player_s_wins_and_only_the_first_winning_year_is_a_first_win()
+    {
+        var movie = new SerializedGuid(Guid.NewGuid());
+        OscarsAwardResultModel Won(OscarsCategory category, int fans) => new() { Category = category, PlayerMovieId = movie, FansDelta = fans, HypeDelta = 2 };
+        var first = new OscarsCeremonyModel { Year = 1951, Results = [Won(OscarsCategory.BestMovie, 100), new() { Category = OscarsCategory.Music, CompetitorMovieId = "rival" }, Won(OscarsCategory.VFX, 50)] };
+        var model = new OscarsModel { AwardedYears = [1951], Ceremonies = [first] };
+
+        Tracker.TrackCeremonyShown(1951, [.. first.Results, null], 2, model);
+        var second = new OscarsCeremonyModel { Year = 1952, Results = [Won(OscarsCategory.Acting, 10)] };
+        model.Ceremonies.Add(second);
+        model.AwardedYears.Add(1952);
+        Tracker.TrackCeremonyShown(1952, second.Results, 1, model);
+
+        var shown = Events.Where(e => e.Name == AnalyticsEvents.GoldenCatCeremonyShown).ToList();
+        Assert.Equal([1951, 1, 2, 2, true, "best_movie,vfx", 150, 4, true], shown[0].Parameters.Select(p => p.Value).Take(9));
+        Assert.Equal([1952, 2, 1, 1, false, "acting", false], new[] { "ceremony_year", "ceremony_index", "nominees", "wins", "best_movie_won", "won_categories", "is_first_win" }.Select(k => shown[1][k]));
     }
 
     [Theory]
