@@ -17,14 +17,14 @@ namespace Solvane.Game.Tests.Features.Events;
 /// </summary>
 public sealed class EventsGame : IDisposable
 {
-    public EventsGame(long money = 1_000_000, int fans = 0, string? events = null, int researchPoints = 0, IReadOnlyList<Solvane.Engine.Container.Installer>? extraInstallers = null)
+    public EventsGame(long money = 1_000_000, int fans = 0, string? events = null, int researchPoints = 0, IReadOnlyList<Solvane.Engine.Container.Installer>? extraInstallers = null, bool recordAnalytics = false)
     {
         Random = new ScriptedRandomSource();
         Game = new CompanyTestGame(new Dictionary<string, string>
         {
             [TestSettings.GameSettings] = TestSettings.Game((1950, 0, 0), money: money, fans: fans, researchPoints: researchPoints),
             [EventsTestSettings.Name] = events ?? EventsTestSettings.None,
-        }, extraInstallers: [Random.Installer(), .. extraInstallers ?? []]);
+        }, extraInstallers: [Random.Installer(), .. extraInstallers ?? []], recordAnalytics: recordAnalytics);
         Opened = Game.Record<OpenScreenSignal>();
         // Founded as the creation screen does, so the staff is hired.
         var company = Game.Resolve<CompanyCreatorService>().CreateNewCompany("Northlight", "Mara Vell", EmployeeGender.Female, null);
@@ -67,6 +67,15 @@ public sealed class EventsGame : IDisposable
     public void Apply() => Choice(Last).Apply!.Execute(Unit.Default);
 
     public void Decline() => Choice(Last).Decline!.Execute(Unit.Default);
+
+    /// <summary>Presses a button of the last offer as its dialogue does: through the events tracker, with the apply text.</summary>
+    public void Press(bool apply)
+    {
+        var parts = LastParts;
+        var (applyCommand, declineCommand) = Choice(Last);
+        var applyText = parts.GetComponentParams<ToastApplyPaymentDialogueParams>()?.ApplyButtonText ?? parts.GetComponentParams<ToastApplyDialogueParams>()!.ApplyButtonText;
+        Game.Resolve<Solvane.Features.Analytics.Trackers.EventsAnalytics>().TrackChoice(applyText, apply, () => (apply ? applyCommand : declineCommand)!.Execute(Unit.Default));
+    }
 
     /// <summary>Accepts the latest offer of that event, whatever opened after it.</summary>
     public void Apply(string eventId) => Choice(OfferOf(eventId)).Apply!.Execute(Unit.Default);

@@ -45,6 +45,5 @@ public sealed class EventResultPopupService
     }
 
     /// <summary>The outcome with the result report around it, for the result messages of other screens too.</summary>
-    // The outcome runs as it is until the events tracker reports results.
-    public Action? Wrap(string headerKey, string? bodyKey, Action? action) => action;
+    public Action? Wrap(string headerKey, string? bodyKey, Action? action) => _eventsAnalytics.WrapResult(headerKey, bodyKey, action);
 }

@@ -8,6 +8,7 @@ using Solvane.Features.Employees;
 using Solvane.Features.Employees.Actions;
 using Solvane.Features.Money;
 using Solvane.Features.Movie.Themes;
+using Solvane.Features.Research;
 using Solvane.Features.Timeline;
 using Solvane.UI.Utils.Movie;
 
@@ -30,9 +31,7 @@ public sealed class IllegalResearch : TimelineEventObserver
     private readonly MovieThemesConfig _themesConfig;
     private readonly FeatureUnlockAnalytics _featureUnlockAnalytics;
     private readonly IRandomSource _random;
-
-    // The research programs that unlock themes; none run until research is part of the game.
-    private readonly HashSet<string> _themeResearchIds = new(StringComparer.Ordinal);
+    private readonly ResearchProgramsConfig _researchConfig;
     private int _offerPrice;
 
     public IllegalResearch(
@@ -40,6 +39,7 @@ public sealed class IllegalResearch : TimelineEventObserver
         MoneyService moneyService,
         MovieUnlockedThemesService themesService,
         EmployeesService employeesService,
+        ResearchProgramsConfig researchConfig,
         EventResultPopupService resultPopupService,
         MovieThemesConfig themesConfig,
         FeatureUnlockAnalytics featureUnlockAnalytics,
@@ -49,6 +49,7 @@ public sealed class IllegalResearch : TimelineEventObserver
         _moneyService = moneyService;
         _themesService = themesService;
         _employeesService = employeesService;
+        _researchConfig = researchConfig;
         _resultPopupService = resultPopupService;
         _themesConfig = themesConfig;
         _featureUnlockAnalytics = featureUnlockAnalytics;
@@ -69,7 +70,7 @@ public sealed class IllegalResearch : TimelineEventObserver
         _employeesService.CurrentEmployees.CurrentValue?.Employees.Count(e => e?.CurrentAction is ResearchEmployeeAction action && IsThemeResearch(action)) ?? 0;
 
     public bool IsThemeResearch(ResearchEmployeeAction action) =>
-        !string.IsNullOrEmpty(action.ResearchId) && _themeResearchIds.Contains(action.ResearchId);
+        !string.IsNullOrEmpty(action.ResearchId) && _researchConfig.ThemeResearchPrograms?.ContainsKey(action.ResearchId) == true;
 
     /// <summary>A random theme of the configuration that is still locked, whether or not someone researches it.</summary>
     public bool TrySelectLockedTheme([NotNullWhen(true)] out string? themeId)
