@@ -27,15 +27,7 @@ public sealed class CharityScreening : FansEventService
 
     public override int GetOfferPrice() => EventBalanceHelper.CashShare(Money, ApplyCashShare, ApplyMinMoneyCost);
 
-    public override void OpenApplyResult()
-    {
-        var fans = EventBalanceHelper.FollowersShare(Followers, ApplyFollowersShare, ApplyMinFollowersReward);
-        OpenResult(EventTexts.ApplyResultHeader, EventTexts.ApplyResultBody, body => EventBalanceHelper.AddInt(body, "fans", fans), () =>
-        {
-            FollowersService.Add(fans);
-            FireApplySignal(0, fans);
-        });
-    }
+    public override void OpenApplyResult() => OpenFansApplyResult(ApplyFollowersShare, ApplyMinFollowersReward);
 
     public override void Decline() => SignalBus.Fire(new DeclineCharityScreeningSignal(0, 0));
 

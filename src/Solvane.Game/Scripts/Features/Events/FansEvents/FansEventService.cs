@@ -119,6 +119,28 @@ public abstract class FansEventService : TimelineEventObserver
     /// <summary>The apply signal with the money and fans of one step; unused fields stay 0.</summary>
     protected abstract void FireApplySignal(int money, int followers);
 
+    /// <summary>The result a month after accepting that wins a share of the fans.</summary>
+    protected void OpenFansApplyResult(float share, int min)
+    {
+        var fans = EventBalanceHelper.FollowersShare(Followers, share, min);
+        OpenResult(EventTexts.ApplyResultHeader, EventTexts.ApplyResultBody, body => EventBalanceHelper.AddInt(body, "fans", fans), () =>
+        {
+            FollowersService.Add(fans);
+            FireApplySignal(0, fans);
+        });
+    }
+
+    /// <summary>The refusal that disappoints a share of the fans at once; <paramref name="fire"/> tells the feed the loss.</summary>
+    protected void OpenFansDeclinePenalty(float share, int min, Action<int> fire)
+    {
+        var fans = EventBalanceHelper.FollowersPenalty(Followers, share, min);
+        OpenResult(EventTexts.DeclineResultHeader, EventTexts.DeclineResultBody, body => EventBalanceHelper.AddInt(body, "fans", fans), () =>
+        {
+            FollowersService.Minus(fans);
+            fire(-fans);
+        });
+    }
+
     protected void OpenResult(string headerSuffix, string bodySuffix, Action<LocalizedString> fill, Action apply)
     {
         var body = EventBalanceHelper.CreateBody(EventId + bodySuffix);

@@ -22,25 +22,10 @@ public sealed class OfficeTour : FansEventService
 
     protected override string ScreenId => EventTexts.ImageToastScreen;
 
-    public override void OpenApplyResult()
-    {
-        var fans = EventBalanceHelper.FollowersShare(Followers, ApplyFollowersShare, ApplyMinFollowersReward);
-        OpenResult(EventTexts.ApplyResultHeader, EventTexts.ApplyResultBody, body => EventBalanceHelper.AddInt(body, "fans", fans), () =>
-        {
-            FollowersService.Add(fans);
-            FireApplySignal(0, fans);
-        });
-    }
+    public override void OpenApplyResult() => OpenFansApplyResult(ApplyFollowersShare, ApplyMinFollowersReward);
 
-    public override void Decline()
-    {
-        var fans = EventBalanceHelper.FollowersPenalty(Followers, DeclineFollowersShare, DeclineMinFollowersPenalty);
-        OpenResult(EventTexts.DeclineResultHeader, EventTexts.DeclineResultBody, body => EventBalanceHelper.AddInt(body, "fans", fans), () =>
-        {
-            FollowersService.Minus(fans);
-            SignalBus.Fire(new DeclineOfficeTourSignal(0, -fans));
-        });
-    }
+    public override void Decline() =>
+        OpenFansDeclinePenalty(DeclineFollowersShare, DeclineMinFollowersPenalty, fans => SignalBus.Fire(new DeclineOfficeTourSignal(0, fans)));
 
     protected override void FireApplySignal(int money, int followers) => SignalBus.Fire(new ApplyOfficeTourSignal(money, followers));
 }

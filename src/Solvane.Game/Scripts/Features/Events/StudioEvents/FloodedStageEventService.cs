@@ -20,11 +20,5 @@ public sealed class FloodedStageEventService : PaidStudioEventService
 
     protected override void OnDecline() => DeclineWithDelayedResult();
 
-    protected override void OnDelayedResult()
-    {
-        if (RollZeroOne() == 1)
-            OpenFineResult("_sueLost_body", EventBalanceHelper.CashPenalty(Cash, SueLostCashShare, SueLostMinMoneyPenalty));
-        else
-            OpenResultPopup("_sueWin_body", null);
-    }
+    protected override void OnDelayedResult() => OpenFineOrPass("_sueLost_body", "_sueWin_body", SueLostCashShare, SueLostMinMoneyPenalty);
 }

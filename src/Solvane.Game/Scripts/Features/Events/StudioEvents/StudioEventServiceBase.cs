@@ -137,6 +137,15 @@ public abstract class StudioEventServiceBase : TimelineEventObserver
         Context.CompanyService.AutoSave();
     }
 
+    /// <summary>The delayed outcome of a refused flood or audit: a fine from the money of that week, or nothing.</summary>
+    protected void OpenFineOrPass(string fineSuffix, string passSuffix, float share, int min)
+    {
+        if (RollZeroOne() == 1)
+            OpenFineResult(fineSuffix, EventBalanceHelper.CashPenalty(Cash, share, min));
+        else
+            OpenResultPopup(passSuffix, null);
+    }
+
     protected LocalizedString Body(string suffix, Action<LocalizedString> fill)
     {
         var body = EventBalanceHelper.CreateBody(EventId + suffix);

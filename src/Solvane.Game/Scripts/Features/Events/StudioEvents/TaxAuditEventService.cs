@@ -20,11 +20,5 @@ public sealed class TaxAuditEventService : PaidStudioEventService
 
     protected override void OnDecline() => DeclineWithDelayedResult();
 
-    protected override void OnDelayedResult()
-    {
-        if (RollZeroOne() == 1)
-            OpenFineResult("_riskFined_body", EventBalanceHelper.CashPenalty(Cash, RiskCashShare, RiskMinMoneyPenalty));
-        else
-            OpenResultPopup("_riskPassed_body", null);
-    }
+    protected override void OnDelayedResult() => OpenFineOrPass("_riskFined_body", "_riskPassed_body", RiskCashShare, RiskMinMoneyPenalty);
 }

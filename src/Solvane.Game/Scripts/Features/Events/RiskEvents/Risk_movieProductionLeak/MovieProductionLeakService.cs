@@ -1,10 +1,5 @@
-using R3;
-using Solvane.Core;
 using Solvane.Core.Company;
 using Solvane.Engine.Container;
-using Solvane.Features.Events.MovieEvents;
-using Solvane.Features.GameDate;
-using Solvane.Features.Movie;
 using Solvane.Features.Movie.MovieCreation;
 using Solvane.Features.Timeline;
 
@@ -14,22 +9,15 @@ namespace Solvane.Features.Events.RiskEvents.Risk_movieProductionLeak;
 /// A staged leak of set photos, offered once per company in the middle of a movie's second production pass:
 /// accepting raises the movie's hype.
 /// </summary>
-public sealed class MovieProductionLeakService : IInitializable, IDisposable, IGameSaveParticipant, IGameService
+public sealed class MovieProductionLeakService : Production2RiskEventService
 {
-    public const string OfferEventId = "events_risk_movieProductionLeak_offer";
+    public const string OfferEventId = EventKey + "_offer";
     public const string EventKey = "events_risk_movieProductionLeak";
     public const int HypeReward = 10;
 
-    private readonly SignalBus _signalBus;
     private readonly MovieProductionLeakStorageHandler _storageHandler;
-    private readonly MovieCreationService _movieCreationService;
-    private readonly CompanyService _companyService;
-    private readonly TimelineService _timelineService;
-    private readonly MovieProductionExperienceConfig _experienceConfig;
     private readonly EventResultPopupService _resultPopupService;
-    private CompositeDisposable _cd = new();
     private MovieProductionLeakModel? _model;
-    private bool _enabled;
 
     public MovieProductionLeakService(
         SignalBus signalBus,
@@ -39,147 +27,81 @@ public sealed class MovieProductionLeakService : IInitializable, IDisposable, IG
         TimelineService timelineService,
         MovieProductionExperienceConfig experienceConfig,
         EventResultPopupService resultPopupService)
+        : base(signalBus, movieCreationService, companyService, timelineService, experienceConfig)
     {
-        _signalBus = signalBus;
         _storageHandler = storageHandler;
-        _movieCreationService = movieCreationService;
-        _companyService = companyService;
-        _timelineService = timelineService;
-        _experienceConfig = experienceConfig;
         _resultPopupService = resultPopupService;
     }
 
-    public ReactiveCommand<Unit> ApplyCommand { get; } = new();
-
-    public ReactiveCommand<Unit> DeclineCommand { get; } = new();
-
     public MovieProductionLeakModel Model => EnsureModel();
 
-    public void Initialize()
+    protected override string OfferEventKey => EventKey;
+
+    protected override bool IsEnabled
     {
+        get => EnsureModel().IsEnabled;
+        set => EnsureModel().IsEnabled = value;
     }
 
-    public void Dispose()
+    protected override bool IsTriggered
     {
-        SetEnabled(false);
-        ApplyCommand.Dispose();
-        DeclineCommand.Dispose();
+        get => EnsureModel().IsTriggered;
+        set => EnsureModel().IsTriggered = value;
     }
 
-    public void Load(Guid saveId) => _model = _storageHandler.Get(saveId) ?? new MovieProductionLeakModel();
+    protected override string? PendingMovieId => EnsureModel().PendingLeak?.MovieId;
 
-    public void Save(Guid saveId) => _storageHandler.Save(saveId, _model ?? new MovieProductionLeakModel());
-
-    public void SetEnabled(bool enabled)
+    protected override bool IsPendingToastOpened
     {
-        if (enabled == _enabled)
-            return;
-        _enabled = enabled;
-        if (enabled)
-        {
-            _signalBus.Subscribe<MovieCreationProduction2StageStartedSignal>(OnProduction2Started);
-            _cd = new CompositeDisposable(ApplyCommand.Subscribe(_ => ApplyLeak()), DeclineCommand.Subscribe(_ => DeclineLeak()));
-        }
-        else
-        {
-            _signalBus.TryUnsubscribe<MovieCreationProduction2StageStartedSignal>(OnProduction2Started);
-            _cd.Dispose();
-        }
+        get => EnsureModel().PendingLeak?.IsToastOpened ?? false;
+        set => EnsureModel().PendingLeak!.IsToastOpened = value;
     }
+
+    public override void Load(Guid saveId) => _model = _storageHandler.Get(saveId) ?? new MovieProductionLeakModel();
+
+    public override void Save(Guid saveId) => _storageHandler.Save(saveId, _model ?? new MovieProductionLeakModel());
 
     public MovieProductionLeakModel EnsureModel() => _model ??= new MovieProductionLeakModel();
 
-    public void Enable()
-    {
-        EnsureModel().IsEnabled = true;
-        _companyService.AutoSave();
-    }
-
-    public void Disable()
-    {
-        var model = EnsureModel();
-        model.PendingLeak = null;
-        model.IsEnabled = false;
-        _companyService.AutoSave();
-    }
-
-    public GameDateInterval GetMiddleProduction2Interval(MovieScale scale) =>
-        new(0, 0, MovieEventRules.MiddleOfStageWeeks(_experienceConfig, scale));
-
-    public bool IsPendingMovieInProduction() =>
-        EnsureModel().PendingLeak is { } pending && MovieEventRules.IsInProduction(_movieCreationService, pending.MovieId, MovieStage.Production2);
-
-    public void ClearPendingLeak(bool autoSave)
-    {
-        EnsureModel().PendingLeak = null;
-        if (autoSave)
-            _companyService.AutoSave();
-    }
-
-    public void OpenOffer()
-    {
-        var model = EnsureModel();
-        if (!model.IsEnabled || model.PendingLeak is not { } pending)
-            return;
-        if (!IsPendingMovieInProduction())
-        {
-            ClearPendingLeak(autoSave: true);
-            return;
-        }
-
-        if (pending.IsToastOpened)
-            return;
-        pending.IsToastOpened = true;
-        _companyService.AutoSave();
-        OpenLeakToast();
-    }
+    public void ClearPendingLeak(bool autoSave) => ClearPending(autoSave);
 
     public void OpenLeakToast() =>
-        EventTexts.OpenFreeOffer(_signalBus, EventTexts.ImageToastScreen, EventKey, ApplyCommand, DeclineCommand);
+        EventTexts.OpenFreeOffer(SignalBus, EventTexts.ImageToastScreen, EventKey, ApplyCommand, DeclineCommand);
 
     public void ApplyLeak()
     {
         if (!IsPendingMovieInProduction())
         {
-            ClearPendingLeak(autoSave: true);
+            ClearPending(autoSave: true);
             return;
         }
 
         _resultPopupService.Open(EventKey + EventTexts.ApplyResultHeader, EventKey + EventTexts.ApplyResultBody, () =>
         {
-            if (!IsPendingMovieInProduction() || _movieCreationService.CurrentMovie.CurrentValue?.Movie is not { } movie)
+            if (!IsPendingMovieInProduction() || MovieCreationService.CurrentMovie.CurrentValue?.Movie is not { } movie)
             {
-                ClearPendingLeak(autoSave: true);
+                ClearPending(autoSave: true);
                 return;
             }
 
             movie.AddHype(HypeReward);
-            _signalBus.Fire(new ApplyMovieProductionLeakSignal(movie.Id!.Value, HypeReward));
-            ClearPendingLeak(autoSave: false);
-            _movieCreationService.ForceModelUpdateEvent();
-            _companyService.AutoSave();
+            SignalBus.Fire(new ApplyMovieProductionLeakSignal(movie.Id!.Value, HypeReward));
+            ClearPending(autoSave: false);
+            MovieCreationService.ForceModelUpdateEvent();
+            CompanyService.AutoSave();
         });
     }
 
-    public void DeclineLeak() => ClearPendingLeak(autoSave: true);
+    public void DeclineLeak() => ClearPending(autoSave: true);
 
-    public void OnProduction2Started(MovieCreationProduction2StageStartedSignal signal)
-    {
-        var model = EnsureModel();
-        if (!model.IsEnabled || model.IsTriggered || _movieCreationService.CurrentMovie.CurrentValue?.Movie is not { } movie)
-            return;
-        if (MovieEventRules.MovieIdText(movie) is not { } movieId)
-            return;
-        if (model.PendingLeak is not null)
-        {
-            if (IsPendingMovieInProduction())
-                return;
-            model.PendingLeak = null;
-        }
+    protected override void SetPending(string movieId) =>
+        EnsureModel().PendingLeak = new PendingMovieProductionLeak { MovieId = movieId, IsToastOpened = false };
 
-        model.PendingLeak = new PendingMovieProductionLeak { MovieId = movieId, IsToastOpened = false };
-        model.IsTriggered = true;
-        _timelineService.ScheduleEventAhead(GetMiddleProduction2Interval(movie.Scale), OfferEventId);
-        _companyService.AutoSave();
-    }
+    protected override void DropPending() => EnsureModel().PendingLeak = null;
+
+    protected override void OpenOfferToast() => OpenLeakToast();
+
+    protected override void OnApply() => ApplyLeak();
+
+    protected override void OnDecline() => DeclineLeak();
 }

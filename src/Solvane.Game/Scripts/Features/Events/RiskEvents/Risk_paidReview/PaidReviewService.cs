@@ -1,10 +1,7 @@
-using R3;
-using Solvane.Core;
 using Solvane.Core.Company;
 using Solvane.Engine.Container;
 using Solvane.Engine.Runtime;
 using Solvane.Features.Events.MovieEvents;
-using Solvane.Features.GameDate;
 using Solvane.Features.Money;
 using Solvane.Features.Movie;
 using Solvane.Features.Movie.MovieCreation;
@@ -20,9 +17,9 @@ namespace Solvane.Features.Events.RiskEvents.Risk_paidReview;
 /// A critic for sale, offered once per company in the middle of a movie's second production pass: the outcome is
 /// drawn when the player pays and lands on the critics' rates when that movie is rated.
 /// </summary>
-public sealed class PaidReviewService : IInitializable, IDisposable, IGameSaveParticipant, IGameService
+public sealed class PaidReviewService : Production2RiskEventService
 {
-    public const string OfferEventId = "events_risk_paidReview_offer";
+    public const string OfferEventId = EventKey + "_offer";
     public const string EventKey = "events_risk_paidReview";
     public const float ApplyCashShare = 0.01f;
     public const int ApplyMinMoneyCost = 50000;
@@ -30,19 +27,12 @@ public sealed class PaidReviewService : IInitializable, IDisposable, IGameSavePa
     public const int NegativeRateDelta = -1;
     public const int CriticsCount = MovieEventRules.CriticsCount;
 
-    private readonly SignalBus _signalBus;
     private readonly PaidReviewStorageHandler _storageHandler;
-    private readonly MovieCreationService _movieCreationService;
-    private readonly CompanyService _companyService;
-    private readonly TimelineService _timelineService;
     private readonly MoneyService _moneyService;
-    private readonly MovieProductionExperienceConfig _experienceConfig;
     private readonly EventResultPopupService _resultPopupService;
     private readonly IRandomSource _random;
-    private CompositeDisposable _cd = new();
     private PaidReviewModel? _model;
     private int _offerPrice;
-    private bool _enabled;
 
     public PaidReviewService(
         SignalBus signalBus,
@@ -54,120 +44,59 @@ public sealed class PaidReviewService : IInitializable, IDisposable, IGameSavePa
         MovieProductionExperienceConfig experienceConfig,
         EventResultPopupService resultPopupService,
         IRandomSource random)
+        : base(signalBus, movieCreationService, companyService, timelineService, experienceConfig)
     {
-        _signalBus = signalBus;
         _storageHandler = storageHandler;
-        _movieCreationService = movieCreationService;
-        _companyService = companyService;
-        _timelineService = timelineService;
         _moneyService = moneyService;
-        _experienceConfig = experienceConfig;
         _resultPopupService = resultPopupService;
         _random = random;
     }
 
-    public ReactiveCommand<Unit> ApplyCommand { get; } = new();
-
-    public ReactiveCommand<Unit> DeclineCommand { get; } = new();
-
     public PaidReviewModel Model => EnsureModel();
 
-    public void Initialize()
+    protected override string OfferEventKey => EventKey;
+
+    protected override bool IsEnabled
     {
+        get => EnsureModel().IsEnabled;
+        set => EnsureModel().IsEnabled = value;
     }
 
-    public void Dispose()
+    protected override bool IsTriggered
     {
-        SetEnabled(false);
-        ApplyCommand.Dispose();
-        DeclineCommand.Dispose();
+        get => EnsureModel().IsTriggered;
+        set => EnsureModel().IsTriggered = value;
     }
 
-    public void Load(Guid saveId) => _model = _storageHandler.Get(saveId) ?? new PaidReviewModel();
+    protected override string? PendingMovieId => EnsureModel().PendingReview?.MovieId;
 
-    public void Save(Guid saveId) => _storageHandler.Save(saveId, _model ?? new PaidReviewModel());
-
-    public void SetEnabled(bool enabled)
+    protected override bool IsPendingToastOpened
     {
-        if (enabled == _enabled)
-            return;
-        _enabled = enabled;
-        if (enabled)
-        {
-            _signalBus.Subscribe<MovieCreationProduction2StageStartedSignal>(OnProduction2Started);
-            _signalBus.Subscribe<MovieRatingAssignedSignal>(OnMovieRatingAssigned);
-            _cd = new CompositeDisposable(ApplyCommand.Subscribe(_ => ApplyPaidReview()), DeclineCommand.Subscribe(_ => DeclinePaidReview()));
-        }
-        else
-        {
-            _signalBus.TryUnsubscribe<MovieCreationProduction2StageStartedSignal>(OnProduction2Started);
-            _signalBus.TryUnsubscribe<MovieRatingAssignedSignal>(OnMovieRatingAssigned);
-            _cd.Dispose();
-        }
+        get => EnsureModel().PendingReview?.IsToastOpened ?? false;
+        set => EnsureModel().PendingReview!.IsToastOpened = value;
     }
+
+    public override void Load(Guid saveId) => _model = _storageHandler.Get(saveId) ?? new PaidReviewModel();
+
+    public override void Save(Guid saveId) => _storageHandler.Save(saveId, _model ?? new PaidReviewModel());
 
     public PaidReviewModel EnsureModel() => _model ??= new PaidReviewModel();
 
-    public void Enable()
-    {
-        EnsureModel().IsEnabled = true;
-        _companyService.AutoSave();
-    }
-
-    /// <summary>Ends the offer; a review bought and not yet released is lost with it, its price stays paid.</summary>
-    public void Disable()
-    {
-        var model = EnsureModel();
-        model.PendingReview = null;
-        model.IsEnabled = false;
-        _companyService.AutoSave();
-    }
-
     public int GetOfferPrice() => EventBalanceHelper.CashShare(_moneyService.CurrentMoney.CurrentValue?.Value ?? 0, ApplyCashShare, ApplyMinMoneyCost);
 
-    public GameDateInterval GetMiddleProduction2Interval(MovieScale scale) =>
-        new(0, 0, MovieEventRules.MiddleOfStageWeeks(_experienceConfig, scale));
-
-    public bool IsPendingMovieInProduction() =>
-        EnsureModel().PendingReview is { } pending && MovieEventRules.IsInProduction(_movieCreationService, pending.MovieId, MovieStage.Production2);
-
-    public void ClearPendingReview(bool autoSave)
-    {
-        EnsureModel().PendingReview = null;
-        if (autoSave)
-            _companyService.AutoSave();
-    }
-
-    public void OpenOffer()
-    {
-        var model = EnsureModel();
-        if (!model.IsEnabled || model.PendingReview is not { } pending)
-            return;
-        if (!IsPendingMovieInProduction())
-        {
-            ClearPendingReview(autoSave: true);
-            return;
-        }
-
-        if (pending.IsToastOpened)
-            return;
-        pending.IsToastOpened = true;
-        _companyService.AutoSave();
-        OpenPaidReviewOfferToast();
-    }
+    public void ClearPendingReview(bool autoSave) => ClearPending(autoSave);
 
     public void OpenPaidReviewOfferToast()
     {
         _offerPrice = GetOfferPrice();
-        EventTexts.OpenPaidOffer(_signalBus, EventTexts.ImageToastScreen, EventKey, _offerPrice, ApplyCommand, DeclineCommand);
+        EventTexts.OpenPaidOffer(SignalBus, EventTexts.ImageToastScreen, EventKey, _offerPrice, ApplyCommand, DeclineCommand);
     }
 
     public void ApplyPaidReview()
     {
-        var model = EnsureModel();
-        if (model.PendingReview is not { } pending || !IsPendingMovieInProduction())
+        if (EnsureModel().PendingReview is not { } pending || !IsPendingMovieInProduction())
         {
-            ClearPendingReview(autoSave: true);
+            ClearPending(autoSave: true);
             return;
         }
 
@@ -175,14 +104,14 @@ public sealed class PaidReviewService : IInitializable, IDisposable, IGameSavePa
         _offerPrice = 0;
         if (!_moneyService.TryMinus(price))
         {
-            ClearPendingReview(autoSave: true);
+            ClearPending(autoSave: true);
             return;
         }
 
         pending.Outcome = _random.Range(0, 2) == 1 ? PaidReviewOutcome.Negative : PaidReviewOutcome.Positive;
         pending.TargetCriticIndex = _random.Range(0, CriticsCount);
         pending.IsAccepted = true;
-        _companyService.AutoSave();
+        CompanyService.AutoSave();
         OpenPaidReviewResultToast(pending.Outcome);
     }
 
@@ -195,17 +124,17 @@ public sealed class PaidReviewService : IInitializable, IDisposable, IGameSavePa
             new ToastContinueButtonParams(_resultPopupService.Wrap(headerKey, bodyKey, null), EventTexts.Text(EventKey + "_continue"), closeAfterApply: true),
             new ToastHeaderParams(EventTexts.Text(headerKey)),
             new ToastBodyParams(EventTexts.Text(bodyKey)));
-        _signalBus.Fire(new OpenScreenSignal(Screens.TextApplyDialogueToast, parameters, OpenScreenSignal.OpenType.Open, null));
+        SignalBus.Fire(new OpenScreenSignal(Screens.TextApplyDialogueToast, parameters, OpenScreenSignal.OpenType.Open, null));
     }
 
-    public void DeclinePaidReview() => ClearPendingReview(autoSave: true);
+    public void DeclinePaidReview() => ClearPending(autoSave: true);
 
     public void OnMovieRatingAssigned(MovieRatingAssignedSignal signal)
     {
         if (EnsureModel().PendingReview is not { IsAccepted: true } pending || MovieEventRules.MovieIdText(signal.Movie) != pending.MovieId)
             return;
         ApplyReviewEffect(signal.Movie, pending);
-        ClearPendingReview(autoSave: false);
+        ClearPending(autoSave: false);
     }
 
     public void ApplyReviewEffect(MovieModel movie, PendingPaidReview pending)
@@ -214,28 +143,27 @@ public sealed class PaidReviewService : IInitializable, IDisposable, IGameSavePa
             ? MovieEventRules.ApplyCriticsDelta(movie, NegativeRateDelta, 0, allCritics: true)
             : MovieEventRules.ApplyCriticsDelta(movie, PositiveRateDelta, pending.TargetCriticIndex, allCritics: false);
         if (applied)
-            _signalBus.Fire(new ApplyPaidReviewSignal(movie.Id!.Value, pending.Outcome, pending.TargetCriticIndex));
+            SignalBus.Fire(new ApplyPaidReviewSignal(movie.Id!.Value, pending.Outcome, pending.TargetCriticIndex));
     }
 
     public static float ClampRate(float rate) => MovieEventRules.ClampRate(rate);
 
-    public void OnProduction2Started(MovieCreationProduction2StageStartedSignal signal)
-    {
-        var model = EnsureModel();
-        if (!model.IsEnabled || model.IsTriggered || _movieCreationService.CurrentMovie.CurrentValue?.Movie is not { } movie)
-            return;
-        if (MovieEventRules.MovieIdText(movie) is not { } movieId)
-            return;
-        if (model.PendingReview is not null)
-        {
-            if (IsPendingMovieInProduction())
-                return;
-            model.PendingReview = null;
-        }
+    protected override void SetPending(string movieId) =>
+        EnsureModel().PendingReview = new PendingPaidReview { MovieId = movieId, IsToastOpened = false };
 
-        model.PendingReview = new PendingPaidReview { MovieId = movieId, IsToastOpened = false };
-        model.IsTriggered = true;
-        _timelineService.ScheduleEventAhead(GetMiddleProduction2Interval(movie.Scale), OfferEventId);
-        _companyService.AutoSave();
+    protected override void DropPending() => EnsureModel().PendingReview = null;
+
+    protected override void OpenOfferToast() => OpenPaidReviewOfferToast();
+
+    protected override void OnApply() => ApplyPaidReview();
+
+    protected override void OnDecline() => DeclinePaidReview();
+
+    protected override void OnSwitched(bool enabled)
+    {
+        if (enabled)
+            SignalBus.Subscribe<MovieRatingAssignedSignal>(OnMovieRatingAssigned);
+        else
+            SignalBus.TryUnsubscribe<MovieRatingAssignedSignal>(OnMovieRatingAssigned);
     }
 }
