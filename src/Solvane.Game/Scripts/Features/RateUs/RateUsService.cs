@@ -58,7 +58,7 @@ public sealed class RateUsService : IInitializable, IDisposable
 
     public void Initialize() => _signalBus.Subscribe<MovieDistributionReleaseResultsClosedSignal>(OnReleaseResultsClosed);
 
-    public void Dispose() => _signalBus.Unsubscribe<MovieDistributionReleaseResultsClosedSignal>(OnReleaseResultsClosed);
+    public void Dispose() => _signalBus.TryUnsubscribe<MovieDistributionReleaseResultsClosedSignal>(OnReleaseResultsClosed);
 
     public bool ShouldShow(Guid movieId, out float average)
     {

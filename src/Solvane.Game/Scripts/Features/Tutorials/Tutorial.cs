@@ -39,7 +39,7 @@ public abstract class Tutorial<T> : ITutorial
 
     public void Unsubscribe()
     {
-        SignalBus.Unsubscribe<T>(OnSignal);
+        SignalBus.TryUnsubscribe<T>(OnSignal);
         _callback = null;
     }
 
