@@ -7,6 +7,7 @@ using Solvane.UI.Screens.LoadGame;
 using Solvane.UI.Screens.MainMenu;
 using Solvane.UI.Screens.MovieCreation.ConceptScreen;
 using Solvane.UI.Screens.MovieCreation.GenreScreen;
+using Solvane.UI.Screens.MovieCreation.ScenarioScreen;
 using Solvane.UI.Screens.MovieCreation.ThemeScreen;
 using Solvane.UI.Screens.Settings;
 using Solvane.UI.Screens.Studio;
@@ -35,6 +36,7 @@ public static class ScreenTemplates
         new MovieCreationConceptTemplate(resources),
         new MovieCreationThemeTemplate(resources),
         new MovieCreationGenreTemplate(resources),
+        new MovieCreationScenarioTemplate(resources),
     ];
 
     /// <summary>Registers every template, and the layers of the studio's rooms, whose path is still free (a second game scene of the same run finds them there).</summary>

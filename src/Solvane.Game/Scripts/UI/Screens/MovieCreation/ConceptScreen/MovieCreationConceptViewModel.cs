@@ -22,7 +22,7 @@ public sealed class MovieCreationConceptViewModel : ToastViewModel<MovieCreation
     private readonly MovieCreationConceptStageService _stageService;
     private readonly MovieCreationHints _hints;
     private readonly MovieCreationAnalytics _analytics;
-    private readonly ReactiveProperty<string?> _name = new(string.Empty);
+    private readonly ReactiveProperty<string?> _name = new(null);
     private readonly ReactiveProperty<MovieScale> _scale = new(MovieScale.Indie);
     private readonly ReactiveProperty<MovieAudience> _audience = new(MovieAudience.Child);
     private readonly ReactiveProperty<string?> _theme = new(null);

@@ -40,7 +40,6 @@ public sealed class MovieCreationThemeView : PopUpViewBase<MovieCreationThemeVie
             }
 
             var card = CardTemplate(CardParent);
-            card.SceneObject.Name = id;
             card.SetTheme(new ThemeCardDto(MovieThemeLocalizationHelper.GetName(id), _themes?.GetIllustration(id)));
             card.Button.OnClick.Subscribe(_ => Model.SetThemeCommand.Execute(id)).AddTo(Bindings);
             _cards[id] = card;
