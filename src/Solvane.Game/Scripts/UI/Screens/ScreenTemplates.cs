@@ -5,6 +5,8 @@ using Solvane.UI.Screens.CreateCompany;
 using Solvane.UI.Screens.InfinityToast;
 using Solvane.UI.Screens.LoadGame;
 using Solvane.UI.Screens.MainMenu;
+using Solvane.UI.Screens.MovieCreation.ActorsScreen;
+using Solvane.UI.Screens.MovieCreation.ActorsSelectionScreen;
 using Solvane.UI.Screens.MovieCreation.ConceptScreen;
 using Solvane.UI.Screens.MovieCreation.GenreScreen;
 using Solvane.UI.Screens.MovieCreation.ScenarioScreen;
@@ -37,6 +39,8 @@ public static class ScreenTemplates
         new MovieCreationThemeTemplate(resources),
         new MovieCreationGenreTemplate(resources),
         new MovieCreationScenarioTemplate(resources),
+        new MovieCreationActorsTemplate(resources),
+        new MovieCreationActorsSelectionTemplate(resources),
     ];
 
     /// <summary>Registers every template, and the layers of the studio's rooms, whose path is still free (a second game scene of the same run finds them there).</summary>
