@@ -9,6 +9,7 @@ using Solvane.UI.Screens.MovieCreation.ActorsScreen;
 using Solvane.UI.Screens.MovieCreation.ActorsSelectionScreen;
 using Solvane.UI.Screens.MovieCreation.ConceptScreen;
 using Solvane.UI.Screens.MovieCreation.GenreScreen;
+using Solvane.UI.Screens.MovieCreation.PreProductionScreen;
 using Solvane.UI.Screens.MovieCreation.ScenarioScreen;
 using Solvane.UI.Screens.MovieCreation.ThemeScreen;
 using Solvane.UI.Screens.Settings;
@@ -41,6 +42,7 @@ public static class ScreenTemplates
         new MovieCreationScenarioTemplate(resources),
         new MovieCreationActorsTemplate(resources),
         new MovieCreationActorsSelectionTemplate(resources),
+        new MovieCreationPreProductionTemplate(resources),
     ];
 
     /// <summary>Registers every template, and the layers of the studio's rooms, whose path is still free (a second game scene of the same run finds them there).</summary>
