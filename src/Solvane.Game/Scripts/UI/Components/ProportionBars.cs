@@ -17,7 +17,7 @@ public sealed class ProportionBars
     {
         ArgumentNullException.ThrowIfNull(colors);
         SceneObject = UiBuilder.Box(parent, name, width, height).SceneObject;
-        SceneObject.AddComponent(new RoundedBox { Color = UiStyle.Panel, Radius = height / 2f, RaycastTarget = false });
+        SceneObject.AddComponent(new RoundedBox { Color = UiStyle.Divider, Radius = height / 2f, RaycastTarget = false });
         _layers = new Image[colors.Length];
         // The last share is drawn first, so the shorter ones in front show their own band.
         for (var i = colors.Length - 1; i >= 0; i--)

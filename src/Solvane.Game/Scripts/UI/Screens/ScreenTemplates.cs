@@ -8,6 +8,7 @@ using Solvane.UI.Screens.MainMenu;
 using Solvane.UI.Screens.MovieCreation.ActorsScreen;
 using Solvane.UI.Screens.MovieCreation.ActorsSelectionScreen;
 using Solvane.UI.Screens.MovieCreation.ConceptScreen;
+using Solvane.UI.Screens.MovieCreation.ExperienceScreen;
 using Solvane.UI.Screens.MovieCreation.GenreScreen;
 using Solvane.UI.Screens.MovieCreation.PreProductionScreen;
 using Solvane.UI.Screens.MovieCreation.ScenarioScreen;
@@ -43,6 +44,7 @@ public static class ScreenTemplates
         new MovieCreationActorsTemplate(resources),
         new MovieCreationActorsSelectionTemplate(resources),
         new MovieCreationPreProductionTemplate(resources),
+        new MovieCreationExperienceTemplate(resources),
     ];
 
     /// <summary>Registers every template, and the layers of the studio's rooms, whose path is still free (a second game scene of the same run finds them there).</summary>
