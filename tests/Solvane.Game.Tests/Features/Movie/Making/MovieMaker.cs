@@ -114,6 +114,7 @@ public sealed class MovieMaker
         movie.ThemeId = theme;
         movie.Audience = audience;
         Assert.True(Game.Resolve<MovieCreationConceptStageService>().TryComplete(), "The concept was refused.");
+        SettleScreens();
         Log(MovieStage.Scenario);
     }
 
@@ -125,6 +126,7 @@ public sealed class MovieMaker
         for (var i = 0; i < cards.Length; i++)
             movie.GetScenarioStageCard(MovieCreationAnalytics.ScenarioStages[i]).CardId = cards[i];
         Assert.True(Game.Resolve<MovieCreationScenarioStageService>().TryComplete(), "The scenario was refused.");
+        SettleScreens();
         Log(MovieStage.Actors);
     }
 
@@ -209,6 +211,9 @@ public sealed class MovieMaker
         var failures = Game.Host.Log.OfLevel(LogLevel.Exception);
         Assert.True(failures.Count == 0, "The loop logged: " + string.Join(" | ", failures.Select(f => f.Message)));
     }
+
+    /// <summary>A wizard screen gives its place to the next once it has faded out: a few frames, as in play.</summary>
+    private void SettleScreens() => Game.Host.RunFrames(12);
 
     private void CloseScreen(string id) => Game.Bus.Fire(new CloseScreenSignal(id));
 

@@ -12,8 +12,6 @@ public static class MovieCreationExperienceScreenHelper
     public static void FormatAs_genreTheme(ILocalizedTextComponent text, string? themeId, MovieGenre genre)
     {
         ArgumentNullException.ThrowIfNull(text);
-        text.StringReference = new LocalizedString(Table, "genre_theme")
-            .With("genre", MovieGenreLocalizationHelper.GetName(genre))
-            .With("theme", string.IsNullOrEmpty(themeId) ? null : MovieThemeLocalizationHelper.GetName(themeId));
+        text.StringReference = MovieGenreLocalizationHelper.GenreAndTheme(Table, "genre_theme", genre, themeId);
     }
 }

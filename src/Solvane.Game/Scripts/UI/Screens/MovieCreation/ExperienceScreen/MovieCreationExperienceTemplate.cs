@@ -71,9 +71,9 @@ public sealed class MovieCreationExperienceTemplate(UiResources resources) : Scr
     private static (MovieCreationExperienceItem Item, SceneObject Row) Row(SceneObject parent, string name, LocalizationSystem localization, float width)
     {
         var row = UiBuilder.Group(parent, name, UiStyle.Row with { Spacing = 16f, Align = TextAnchor.MiddleLeft }, height: RowHeight);
-        var label = UiBuilder.Label(row, "Name", UiStyle.Body with { Wrap = false }, width: width * 0.36f, height: RowHeight);
-        var level = UiBuilder.Text(row, "Level", UiStyle.Caption with { Wrap = false }, width: width * 0.2f, height: RowHeight);
-        var bar = new ProportionBars(row, "Experience", width * 0.3f, 20f, UiStyle.Secondary, UiStyle.Research.WithAlpha(0.55f));
+        var label = UiBuilder.Label(row, "Name", UiStyle.Body with { Wrap = false }, width: width * 0.42f, height: RowHeight);
+        var level = UiBuilder.Text(row, "Level", UiStyle.Caption with { Wrap = false }, width: width * 0.17f, height: RowHeight);
+        var bar = new ProportionBars(row, "Experience", width * 0.27f, 20f, UiStyle.Secondary, UiStyle.Research.WithAlpha(0.55f));
         var up = Pill(row, "LevelUp", T("level_up"), UiStyle.Primary, width * 0.14f - 48f);
         return (row.AddComponent(new MovieCreationExperienceItem
         {

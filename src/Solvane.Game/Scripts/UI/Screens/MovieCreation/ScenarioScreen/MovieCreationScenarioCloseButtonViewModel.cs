@@ -1,47 +1,22 @@
-using R3;
 using Solvane.Features.Movie.MovieCreation;
-using Solvane.UI.Components.ExitAction;
 using Solvane.UI.Core;
-using Solvane.UI.Screens.MovieCreation.ConceptScreen;
-using ScreenIds = Solvane.UI.Core.Screens;
 
 namespace Solvane.UI.Screens.MovieCreation.ScenarioScreen;
 
-/// <summary>
-/// The scenario screen's close button asks first; a confirmed cancellation takes the fine, drops the movie and
-/// opens a fresh concept in this screen's place (of the same original for a sequel).
-/// </summary>
-public sealed class MovieCreationScenarioCloseButtonViewModel : CloseScreenButtonViewModel
+/// <summary>The scenario screen's close button: asks, then abandons the movie for half its cost.</summary>
+public sealed class MovieCreationScenarioCloseButtonViewModel : MovieCreationCancellationCloseButtonViewModel
 {
-    private readonly MovieCreationService _creationService;
     private readonly MovieCreationScenarioStageService _stageService;
-    private readonly MovieCreationScenarioViewModel _screen;
 
     public MovieCreationScenarioCloseButtonViewModel(
         ScreenManager screenManager,
         MovieCreationService creationService,
         MovieCreationScenarioStageService stageService,
         MovieCreationScenarioViewModel screen)
-        : base(screenManager)
+        : base(screenManager, creationService, screen)
     {
-        _creationService = creationService;
         _stageService = stageService;
-        _screen = screen;
-        OnApplyCommand = new ReactiveCommand<Unit>();
-        OnApplyCommand.Subscribe(_ => OnApply()).AddTo(Cd);
-        Cd.Add(OnApplyCommand);
     }
 
-    /// <summary>The confirmed cancellation.</summary>
-    public ReactiveCommand<Unit> OnApplyCommand { get; }
-
-    protected override void OnClick() =>
-        ScreenManager.Open(ScreenIds.TextApplyDialogueToast, new CancellationWarningToastParams(OnApplyCommand), null);
-
-    private void OnApply()
-    {
-        var original = _creationService.CurrentMovie.CurrentValue?.OriginalMovieId?.Value;
-        _stageService.Decline();
-        ScreenManager.Replace(_screen, ScreenIds.FilmCreation_Concept, new MovieCreationConceptParams(original is { } id && id != Guid.Empty ? id : null), null);
-    }
+    protected override void Decline() => _stageService.Decline();
 }
