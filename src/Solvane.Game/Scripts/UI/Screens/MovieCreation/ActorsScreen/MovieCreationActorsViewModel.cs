@@ -40,9 +40,7 @@ public sealed class MovieCreationActorsViewModel : ToastViewModel<MovieCreationA
         SetActorCommand.Subscribe(SetActor).AddTo(Cd);
         Cd.Add(SetActorCommand);
         _cost.Value = _creationService.GetMovieCost();
-        _actors.Value = (_creationService.CurrentMovie.CurrentValue?.Movie?.Actors ?? [])
-            .Select(slot => slot is { } id && id.Value != Guid.Empty ? _actorsService.GetActor(id.Value) : null)
-            .ToList();
+        RefreshActors();
         moneyService.CurrentMoney.Subscribe(_ => _canApply.Value = _stageService.CanComplete()).AddTo(Cd);
     }
 
@@ -55,12 +53,20 @@ public sealed class MovieCreationActorsViewModel : ToastViewModel<MovieCreationA
 
     public ReactiveCommand<int> SetActorCommand { get; }
 
+    /// <summary>The cards are made again once the screen is open: portraits drawn before it is shown come out blank in a window.</summary>
+    protected override void OnParamsSet(MovieCreationActorsParams? param) => RefreshActors();
+
     /// <summary>Pays the movie and starts concept production; the wizard closes only when the stage service agrees.</summary>
     protected override void OnApply()
     {
         if (_stageService.TryComplete())
             ScreenManager.CloseTop();
     }
+
+    private void RefreshActors() =>
+        _actors.Value = (_creationService.CurrentMovie.CurrentValue?.Movie?.Actors ?? [])
+            .Select(slot => slot is { } id && id.Value != Guid.Empty ? _actorsService.GetActor(id.Value) : null)
+            .ToList();
 
     private void SetActor(int slot) =>
         ScreenManager.Replace(this, ScreenIds.FilmCreation_Concept_ActorsSelect,
