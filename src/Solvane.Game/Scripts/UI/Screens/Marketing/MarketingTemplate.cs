@@ -26,9 +26,11 @@ public sealed class MarketingTemplate(UiResources resources) : ScreenTemplate
     {
         var localization = resources.Localization ?? throw new InvalidOperationException("The marketing screen needs the localization.");
         var frame = new ToastFrame(parent, "Marketing", width: 3 * CardWidth + 2 * 24f + 144f + 32f);
-        UiBuilder.Text(frame.Top, "Title", UiStyle.Heading, T("header"), height: 56f);
-        var name = UiBuilder.Label(frame.Top, "MovieName", UiStyle.Body.Colored(UiStyle.MutedText).Centered with { RichText = false }, height: 44f);
-        var list = new ScrollList(frame.Content, "Scroll", 3 * CardWidth + 2 * 24f + 16f, 2 * CardHeight + 24f + 16f, UiStyle.CardGrid);
+        frame.Header.StringReference = T("header");
+        frame.Body.SceneObject.SetActive(false);
+        var name = UiBuilder.Label(frame.Content, "MovieName", UiStyle.Body.Colored(UiStyle.MutedText).Centered with { RichText = false }, height: 44f);
+        // A row and a half shows, so a second row tells it is there; the wheel or a drag brings it.
+        var list = new ScrollList(frame.Content, "Scroll", 3 * CardWidth + 2 * 24f + 16f, 1.5f * CardHeight + 24f + 16f, UiStyle.CardGrid);
         var buy = frame.Buttons.Add("Buy", UiStyle.PrimaryButton, T("apply_button"), 360f).WithDisabledLook();
         frame.AddCloseButton();
 
@@ -38,7 +40,7 @@ public sealed class MarketingTemplate(UiResources resources) : ScreenTemplate
             MovieCardPrefab = Card,
             MovieCardContainer = list.Content,
             ApplyButton = buy.Button,
-            NameText = frame.Top.AddComponent(new UITextUpdater(localization, [name])),
+            NameText = frame.Content.AddComponent(new UITextUpdater(localization, [name])),
         }, new MarketingInstaller(resources.Icons));
     }
 
@@ -46,7 +48,7 @@ public sealed class MarketingTemplate(UiResources resources) : ScreenTemplate
     {
         var card = new CardFrame(content, "Program", CardWidth, CardHeight).Clickable(() => { }).Selectable().InScrollList();
         var top = UiBuilder.Group(card.SceneObject, "Top", UiStyle.Row with { Spacing = 16f, Align = TextAnchor.MiddleLeft }, height: 96f);
-        var picture = UiBuilder.Box(top, "Picture", 96f, 96f).SceneObject.AddComponent(new Image { PreserveAspect = true, RaycastTarget = false });
+        IllustrationSlot.Build(top, "Illustration", 96f, resources.Icons, out var picture);
         var nameText = UiBuilder.Text(top, "Name", UiStyle.CardTitle with { Wrap = true }, width: CardWidth - 48f - 96f - 16f, height: 96f);
         var description = UiBuilder.Text(card.SceneObject, "Description", UiStyle.Caption, width: CardWidth - 48f, height: 104f);
         var cost = UiBuilder.Text(card.SceneObject, "Cost", UiStyle.Number.Colored(UiStyle.Money) with { Align = HorizontalTextAlignment.Right }, width: CardWidth - 48f, height: 40f);

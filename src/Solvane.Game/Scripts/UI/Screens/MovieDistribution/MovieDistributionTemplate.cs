@@ -27,6 +27,7 @@ public sealed class MovieDistributionTemplate(UiResources resources) : ScreenTem
     {
         var frame = new ToastFrame(parent, "FilmDistribution_ReleaseEnded", width: 1360f);
         var body = UiBuilder.Text(frame.Content, "Results", UiStyle.Body.Centered, height: 120f);
+        frame.Body.SceneObject.SetActive(false);
         var choose = UiBuilder.Text(frame.Content, "Choose", UiStyle.Caption.Centered, T("choose_caption"), height: 40f);
         var list = new ScrollList(frame.Content, "Scroll", 1200f, CardHeight + 24f, UiStyle.Strip with { Align = TextAnchor.MiddleCenter });
         var apply = frame.Buttons.Add("Confirm", UiStyle.PrimaryButton, T("confirm_button"), 360f).WithDisabledLook();
@@ -50,7 +51,7 @@ public sealed class MovieDistributionTemplate(UiResources resources) : ScreenTem
             .Clickable(() => { })
             .Selectable()
             .InScrollList();
-        var picture = UiBuilder.Box(card.SceneObject, "Picture", 120f, 120f).SceneObject.AddComponent(new Image { PreserveAspect = true, RaycastTarget = false });
+        IllustrationSlot.Build(card.SceneObject, "Illustration", 120f, resources.Icons, out var picture);
         var name = UiBuilder.Text(card.SceneObject, "Name", UiStyle.CardTitle.Centered with { Wrap = true }, width: CardWidth - 48f, height: 72f);
         var cost = UiBuilder.Text(card.SceneObject, "Cost", UiStyle.Number.Colored(UiStyle.Money).Centered, width: CardWidth - 48f, height: 40f);
         return card.SceneObject.AddComponent(new MovieDistributionTypeCard

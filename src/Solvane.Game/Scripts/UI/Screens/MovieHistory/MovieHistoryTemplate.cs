@@ -23,7 +23,8 @@ public sealed class MovieHistoryTemplate(UiResources resources) : ScreenTemplate
     {
         var localization = resources.Localization ?? throw new InvalidOperationException("The history screen needs the localization.");
         var frame = new ToastFrame(parent, "MovieHistory", width: MovieCardBuilder.Width + 144f + 24f);
-        UiBuilder.Text(frame.Top, "Title", UiStyle.Heading, new LocalizedString(Table, "header"), height: 56f);
+        frame.Header.StringReference = new LocalizedString(Table, "header");
+        frame.Body.SceneObject.SetActive(false);
         var list = new ScrollList(frame.Content, "Scroll", MovieCardBuilder.Width + 16f, ListHeight, UiStyle.List);
         var empty = list.AddEmptyText(new LocalizedString(Table, "empty_list"));
         frame.AddCloseButton();

@@ -31,7 +31,8 @@ public sealed class MovieReviewsTemplate(UiResources resources) : ScreenTemplate
         var localization = resources.Localization ?? throw new InvalidOperationException("The reviews screen needs the localization.");
         var frame = new ToastFrame(parent, "FilmReviews", width: 2 * CardWidth + 24f + 144f);
         var name = UiBuilder.Label(frame.Top, "MovieName", UiStyle.Heading with { RichText = false }, height: 60f);
-        UiBuilder.Text(frame.Top, "Caption", UiStyle.Caption.Centered, T("caption"), height: 36f);
+        frame.Header.SceneObject.SetActive(false);
+        frame.Body.StringReference = T("caption");
         var grid = UiBuilder.Group(frame.Content, "Reviews", UiStyle.Column with { Spacing = 24f });
         var cards = new List<MovieReviewCard>(CardsCount);
         for (var row = 0; row < CardsCount / 2; row++)

@@ -20,9 +20,9 @@ public sealed class MovieSequelTemplate(UiResources resources) : ScreenTemplate
     {
         var localization = resources.Localization ?? throw new InvalidOperationException("The sequel screen needs the localization.");
         var frame = new ToastFrame(parent, "MovieSequel", width: MovieCardBuilder.Width + 144f + 24f);
-        UiBuilder.Text(frame.Top, "Title", UiStyle.Heading, T("sequel_header"), height: 56f);
-        UiBuilder.Text(frame.Top, "Caption", UiStyle.Caption.Centered, T("sequel_caption"), height: 36f);
-        var list = new ScrollList(frame.Content, "Scroll", MovieCardBuilder.Width + 16f, MovieHistoryTemplate.ListHeight - MovieCardBuilder.Height / 2f, UiStyle.List);
+        frame.Header.StringReference = T("sequel_header");
+        frame.Body.StringReference = T("sequel_caption");
+        var list = new ScrollList(frame.Content, "Scroll", MovieCardBuilder.Width + 16f, MovieHistoryTemplate.ListHeight - MovieCardBuilder.Height / 3f, UiStyle.List);
         var start = frame.Buttons.Add("Start", UiStyle.PrimaryButton, T("sequel_button"), 400f);
         frame.AddCloseButton();
 
