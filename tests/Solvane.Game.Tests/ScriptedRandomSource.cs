@@ -4,18 +4,25 @@ using Solvane.Engine.Runtime;
 namespace Solvane.Game.Tests;
 
 /// <summary>
-/// A random source whose next integer draws a test sets: each queued value answers one integer draw (and must lie in
-/// the asked range); with the queue empty it draws from a seeded source, so start-up and unrelated draws still work.
+/// A random source whose next draws a test sets: each queued integer answers one integer draw and each queued real
+/// one real draw (each must lie in the asked range); with a queue empty it draws from a seeded source, so start-up
+/// and unrelated draws still work.
 /// </summary>
 public sealed class ScriptedRandomSource : IRandomSource
 {
     private readonly SeededRandomSource _fallback = new(4321);
     private readonly Queue<int> _next = new();
+    private readonly Queue<float> _nextReal = new();
 
     /// <summary>The ranges asked for, in order, while values were queued.</summary>
     public List<(int Min, int Max)> Asked { get; } = [];
 
+    /// <summary>The real ranges asked for while real values were queued.</summary>
+    public List<(float Min, float Max)> AskedReal { get; } = [];
+
     public int Pending => _next.Count;
+
+    public int PendingReal => _nextReal.Count;
 
     public float Value => _fallback.Value;
 
@@ -23,6 +30,12 @@ public sealed class ScriptedRandomSource : IRandomSource
     {
         foreach (var value in values)
             _next.Enqueue(value);
+    }
+
+    public void EnqueueReal(params float[] values)
+    {
+        foreach (var value in values)
+            _nextReal.Enqueue(value);
     }
 
     public int Range(int minInclusive, int maxExclusive)
@@ -35,7 +48,14 @@ public sealed class ScriptedRandomSource : IRandomSource
         return value;
     }
 
-    public float Range(float minInclusive, float maxInclusive) => _fallback.Range(minInclusive, maxInclusive);
+    public float Range(float minInclusive, float maxInclusive)
+    {
+        if (!_nextReal.TryDequeue(out var value))
+            return _fallback.Range(minInclusive, maxInclusive);
+        AskedReal.Add((minInclusive, maxInclusive));
+        Assert.InRange(value, minInclusive, maxInclusive);
+        return value;
+    }
 
     /// <summary>Puts the source in place of the game's own.</summary>
     public Installer Installer() => new SourceInstaller(this);

@@ -15,6 +15,15 @@ public interface ITableImport
     /// <summary>The field the rows fill, as a path of field names from the installer ("Record.Field").</summary>
     string TargetPath { get; }
 
+    /// <summary>
+    /// The fields of the record at <see cref="TargetPath"/> that the rows fill, each replaced on its own, so the
+    /// record's other fields and the notes among them stay; empty when the target path is the one field filled.
+    /// </summary>
+    IReadOnlyList<string> TargetFields => [];
+
+    /// <summary>The warning given, leaving the asset as it is, when the table field names no table; none makes that an error.</summary>
+    string? WarningWithoutTable => null;
+
     ImportTarget Target { get; }
 
     /// <summary>Whether an installer whose table field names no table gets an empty target instead of an error.</summary>
@@ -25,7 +34,8 @@ public interface ITableImport
 
     /// <summary>
     /// Reads the table's rows into a working collection, from an empty one or, for a kept target, a copy of the
-    /// existing one, which is never changed. The first bad row stops it with an <see cref="ImportException"/>.
+    /// existing one, which is never changed. The first bad row stops it with an <see cref="ImportException"/>. With
+    /// <see cref="TargetFields"/> the result maps each of them to its new value; a null result leaves the asset as it is.
     /// </summary>
-    object Build(object? existing, string tablePath, Action<string> warn);
+    object? Build(object? existing, string tablePath, Action<string> warn);
 }

@@ -17,6 +17,9 @@ public static class ImportOperations
         new ImportFeatures(),
         new ImportGenreIdealTimeDistribution(),
         new ImportQualityCharacteristic(),
+        new ImportEmployeePrograms(),
+        new ImportResearches(),
+        new ImportCompetitorMovies(),
         new ImportDistributionTypes(),
         new ImportMovieReviews(),
     ];

@@ -25,7 +25,11 @@ public static class ImportTool
                     break;
                 case "--list":
                     foreach (var operation in ImportOperations.All)
-                        Console.WriteLine($"{operation.Name}: {operation.InstallerType.Name}.{operation.SourceField} -> {operation.TargetPath} ({operation.Target.ToString().ToLowerInvariant()})");
+                    {
+                        var fields = operation.TargetFields.Count == 0 ? string.Empty : $".{{{string.Join(", ", operation.TargetFields)}}}";
+                        Console.WriteLine($"{operation.Name}: {operation.InstallerType.Name}.{operation.SourceField} -> {operation.TargetPath}{fields} ({operation.Target.ToString().ToLowerInvariant()})");
+                    }
+
                     return 0;
                 case var flag when flag.StartsWith("--", StringComparison.Ordinal):
                     Console.Error.WriteLine($"Unknown or incomplete option '{flag}'.");

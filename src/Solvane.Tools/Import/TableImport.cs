@@ -31,7 +31,9 @@ public abstract class TableImport<TInstaller, TRow, TTarget> : ITableImport
 
     public object NewEmptyTarget() => NewTarget();
 
-    public object Build(object? existing, string tablePath, Action<string> warn)
+    public virtual IReadOnlyList<string> TargetFields => [];
+
+    public object? Build(object? existing, string tablePath, Action<string> warn)
     {
         var rows = CsvTable.Read<TRow>(tablePath, out var missing);
         foreach (var column in missing)
@@ -49,8 +51,11 @@ public abstract class TableImport<TInstaller, TRow, TTarget> : ITableImport
             }
         }
 
-        return working;
+        return Result(working);
     }
+
+    /// <summary>What the asset receives of the working collection: the collection itself, or its parts by target field.</summary>
+    protected virtual object Result(TTarget working) => working;
 
     /// <summary>The empty collection a replaced target starts from.</summary>
     protected abstract TTarget NewTarget();

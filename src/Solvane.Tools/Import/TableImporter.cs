@@ -42,16 +42,39 @@ public sealed class TableImporter
         }
 
         var tableName = ReadField(installer, operation.SourceField) as string;
+        if (string.IsNullOrWhiteSpace(tableName) && operation.WarningWithoutTable is { } warning)
+        {
+            warn(warning);
+            return false;
+        }
+
         var working = string.IsNullOrWhiteSpace(tableName) && operation.EmptyWithoutTable
             ? operation.NewEmptyTarget()
             : operation.Build(ReadPath(installer, operation.TargetPath), TablePath(assetPath, operation.SourceField, tableName), warn);
+        if (working is null)
+            return false;
         var text = File.ReadAllText(assetPath);
-        var updated = SettingsJsonText.ReplaceValue(text, operation.TargetPath.Split('.'), (indent, column) => SettingsAssetWriter.Write(working, indent, column));
+        var path = operation.TargetPath.Split('.');
+        var updated = text;
+        if (operation.TargetFields.Count == 0)
+        {
+            updated = Replace(updated, path, working);
+        }
+        else
+        {
+            var values = (IReadOnlyDictionary<string, object>)working;
+            foreach (var field in operation.TargetFields)
+                updated = Replace(updated, [.. path, field], values[field]);
+        }
+
         if (updated == text)
             return false;
         File.WriteAllText(assetPath, updated);
         return true;
     }
+
+    private static string Replace(string text, IReadOnlyList<string> path, object value) =>
+        SettingsJsonText.ReplaceValue(text, path, (indent, column) => SettingsAssetWriter.Write(value, indent, column));
 
     /// <summary>The table a field names: a plain file name in the tables folder, never a path that leads elsewhere.</summary>
     private string TablePath(string assetPath, string field, string? name)

@@ -25,11 +25,13 @@ public sealed class CompanyTestGame : IDisposable
 
     /// <param name="settings">Settings assets to replace, by installer name, as JSON text.</param>
     /// <param name="recordAnalytics">Send analytics, with the player's consent, to <see cref="Analytics"/>.</param>
+    /// <param name="batchMode">Run as a headless batch run, without graphics.</param>
     public CompanyTestGame(
         IReadOnlyDictionary<string, string>? settings = null,
         IReadOnlyList<Installer>? extraInstallers = null,
         bool recordAnalytics = false,
-        IDrawListRenderer? drawLists = null)
+        IDrawListRenderer? drawLists = null,
+        bool batchMode = false)
     {
         if (recordAnalytics)
         {
@@ -62,7 +64,7 @@ public sealed class CompanyTestGame : IDisposable
             File.WriteAllText(Path.Combine(folder, name + ".json"), json);
 
         // The player has answered the analytics question on this device, so start-up opens no screen.
-        Host = new TestGameHost(assetsDirectory: _assets, extraInstallers: extraInstallers, consentAnswered: true, drawLists: drawLists);
+        Host = new TestGameHost(batchMode: batchMode, assetsDirectory: _assets, extraInstallers: extraInstallers, consentAnswered: true, drawLists: drawLists);
         try
         {
             Host.App.Start();

@@ -75,7 +75,7 @@ public sealed class FullYearTests : IDisposable
         // Made without the company creator, this company has no staff; its empty quarterly payrolls belong to the staff tracker.
         Assert.Equal(
             ["epoch_changed", "game_year_reached"],
-            analytics.Events.Select(e => e.Name).Where(n => n is not ("onboarding_milestone" or "employees_salary_paid" or "app_first_open" or "app_open" or "game_loaded" or "load_completed" or "screen_view" or "first_launch_shown")));
+            analytics.Events.Select(e => e.Name).Where(n => n is not ("onboarding_milestone" or "employees_salary_paid" or "app_first_open" or "app_open" or "game_loaded" or "load_completed" or "screen_view" or "first_launch_shown" or "feature_unlocked")));
         Assert.Equal(
             [
                 ("previous_epoch", "epoch_1"), ("new_epoch", "epoch_2"),

@@ -38,6 +38,7 @@ public static class TestSettings
               "MovieUnlockedScenarioCardsInitialConfig": { "_model": { "Value": [] } },
               "MovieGenreThemeCombinationInitialConfig": { "_model": { "Value": [] } },
               "ActorsInitialConfig": { "_model": { "ActiveActors": [], "Actors": [] } },
+              "ResearchInitialConfig": { "_model": { "IsFeatureUnlocked": false, "CompletedResearchIds": [], "UnlockedPrograms": [] } },
               "MovieUnlockedCreationFeaturesInitialConfig": { "_model": { "Value": [ {{string.Join(", ", unlockedFeatures.Select(f => $"\"{f}\""))}} ] } },
               "MovieUnlockedDistributionTypesInitialConfig": { "_model": { "Value": [ {{string.Join(", ", unlockedDistributionTypes.Select(t => $"\"{t}\""))}} ] } }
             }

@@ -2,11 +2,14 @@ using Solvane.Configurations;
 using Solvane.Engine.Settings;
 using Solvane.Features.Actors;
 using Solvane.Features.Employees;
+using Solvane.Features.Employees.Study;
 using Solvane.Features.Movie;
 using Solvane.Features.Movie.CreationFeatures;
 using Solvane.Features.Movie.Distribution;
 using Solvane.Features.Movie.GenreThemeCombination;
 using Solvane.Features.Movie.Rating;
+using Solvane.Features.Oscars;
+using Solvane.Features.Research;
 using Solvane.Features.Movie.Reviews;
 using Solvane.Tools.Import;
 using Solvane.Tools.Import.Operations;
@@ -243,6 +246,104 @@ public sealed class TableImportTests : IDisposable
         Table("employees_leveling.csv", "Level,RequiredExperience\n2,x\n");
         Assert.Equal(1, ImportTool.Run(["--assets", _assets]));
     }
+
+    [Fact]
+    public void The_research_table_files_each_row_under_its_kind_and_keeps_the_categories_and_rules()
+    {
+        Table("research_programs.csv",
+            "ResearchId,Category,Type,ResearchPointsCost,MoneyCost,Level,UnlockDistributionType,UnlockCreationFeatureId\n" +
+            "tv,General,distribution,50,20000,1,TV,\nthemes,Actor,theme,10,5000,1,,\ncards,SFX,scenarioCard,10,5000,2,,\ncoach,Decor,movieCreationFeature,30,9000,2,,acting_coach\n");
+
+        Run(new ImportResearches());
+
+        var config = Load<ResearchProgramsConfig>(nameof(ResearchSettingsInstaller), "ResearchConfig");
+        Assert.Equal(Solvane.Features.Movie.Distribution.MovieDistributionType.TV, MovieDistributionTypeOf(config.GetResearch("tv")));
+        Assert.IsType<ResearchProgramThemeConfig>(config.GetResearch("themes"));
+        Assert.Equal((ResearchProgramCategory.SFX, 2), (config.GetResearch("cards").Category, config.GetResearch("cards").Level));
+        Assert.Equal("acting_coach", Assert.IsType<ResearchProgramMovieCreationFeatureConfig>(config.GetResearch("coach")).UnlockCreationFeatureId);
+        Assert.Equal(["tv", "themes", "cards", "coach"], config.GetAllResearches().Select(r => r.Id));
+        Assert.NotEmpty(config.UnlockRules!);
+        Assert.NotEmpty(config.AllowedCategories!);
+    }
+
+    [Theory]
+    [InlineData("tv,General,,50,20000,1,TV,", "has empty type")]
+    [InlineData("tv,General,film,50,20000,1,TV,", "Unknown research type 'film'.")]
+    [InlineData("tv,General,distribution,50,20000,1,Radio,", "Radio")]
+    public void A_research_row_of_no_known_kind_stops_the_import(string row, string problem)
+    {
+        Table("research_programs.csv", "ResearchId,Category,Type,ResearchPointsCost,MoneyCost,Level,UnlockDistributionType,UnlockCreationFeatureId\n" + row + "\n");
+        var before = Asset(nameof(ResearchSettingsInstaller));
+
+        var error = Assert.Throws<ImportException>(() => Run(new ImportResearches()));
+
+        Assert.Contains("research_programs.csv, line 2", error.Message);
+        Assert.Contains(problem, error.Message);
+        Assert.Equal(before, Asset(nameof(ResearchSettingsInstaller)));
+    }
+
+    [Fact]
+    public void The_study_table_fills_the_programs_and_leaves_the_tier_rules_and_limits()
+    {
+        Table("employee_study_programs.csv",
+            "ProgramId,EmployeeSpecialization,ProgramCategory,Characteristic,ResearchPointsCost,MoneyCost\neditor_books,editor,textbooks,speed,10,1000\n");
+
+        Run(new ImportEmployeePrograms());
+
+        var study = Load<EmployeesStudyProgramsConfig>(nameof(EmployeesSettingsInstaller), "StudyConfig");
+        var program = Assert.Single(study.EmployeePrograms!).Value!;
+        Assert.Equal((EmployeeSpecialization.Editor, EmployeeStudyProgramCategory.Textbooks, EmployeeCharacteristic.Speed, 10, 1000),
+            (program.EmployeeSpecialization, program.ProgramCategory, program.Characteristic, program.ResearchPointsCost, program.MoneyCost));
+        Assert.Equal(4, study.UnlockRules!.Count);
+        Assert.Equal(100, study.GetStudyLimit(EmployeeStudyProgramCategory.Certification));
+    }
+
+    [Theory]
+    [InlineData("Producer,textbooks,speed", "missing specialization")]
+    [InlineData("editor,Books,speed", "missing programCategory")]
+    [InlineData("editor,textbooks,charm", "missing characteristic")]
+    public void A_study_row_whose_words_are_not_the_tables_own_stops_the_import(string cells, string problem)
+    {
+        Table("employee_study_programs.csv", "ProgramId,EmployeeSpecialization,ProgramCategory,Characteristic,ResearchPointsCost,MoneyCost\nx," + cells + ",10,1000\n");
+        var before = Asset(nameof(EmployeesSettingsInstaller));
+
+        var error = Assert.Throws<ImportException>(() => Run(new ImportEmployeePrograms()));
+
+        Assert.Contains("employee_study_programs.csv, line 2", error.Message);
+        Assert.Contains(problem, error.Message);
+        Assert.Equal(before, Asset(nameof(EmployeesSettingsInstaller)));
+    }
+
+    [Fact]
+    public void The_competitor_table_groups_films_by_decade_skipping_bad_rows_with_a_warning()
+    {
+        Table("competitor_movies.csv", "movieid;DECADE\nfilm_b;1960\nfilm_a;1950\nfilm_b;1960\nbroken\nfilm_c;sixties\n;1950\nfilm_d;1960\n");
+
+        Run(new ImportCompetitorMovies());
+
+        var decades = Load<OscarsConfig>(nameof(OscarsSettingsInstaller), "OscarsConfig").CompetitorMoviesByDecade!;
+        Assert.Equal([(1950, "film_a"), (1960, "film_b,film_d")], decades.Select(d => (d!.Decade, string.Join(",", d.MovieIds!))));
+        Assert.Equal(
+            ["OscarsSettingsInstaller: skipped malformed row 5.", "OscarsSettingsInstaller: skipped row 6 with invalid decade."],
+            _warnings);
+    }
+
+    [Fact]
+    public void A_competitor_table_without_its_columns_warns_and_leaves_the_films_as_they_were()
+    {
+        Table("competitor_movies.csv", "Film,Year\nfilm_a,1950\n");
+        var before = Asset(nameof(OscarsSettingsInstaller));
+
+        Run(new ImportCompetitorMovies());
+
+        Assert.Equal(before, Asset(nameof(OscarsSettingsInstaller)));
+        Assert.Equal(
+            ["OscarsSettingsInstaller: CSV must contain Decade and MovieId headers.", "OscarsSettingsInstaller: no competitor movies were imported from competitor_movies.csv."],
+            _warnings);
+    }
+
+    private static Solvane.Features.Movie.Distribution.MovieDistributionType MovieDistributionTypeOf(ResearchProgramConfig program) =>
+        Assert.IsType<ResearchProgramDistributionConfig>(program).UnlockDistributionType;
 
     private void Run(ITableImport operation) => new TableImporter(_assets).Run(operation, _warnings.Add);
 

@@ -12,6 +12,7 @@ using Solvane.Features.Movie.Distribution;
 using Solvane.Features.Movie.GenreThemeCombination;
 using Solvane.Features.Movie.ScenarioCards;
 using Solvane.Features.Movie.Themes;
+using Solvane.Features.Research;
 using Solvane.Features.ResearchPoints;
 using Solvane.Features.Studio;
 using Solvane.Features.Timeline;
@@ -35,6 +36,7 @@ public sealed class GameSettingsInstaller : SettingsInstaller
     private CompanyParticipantInitialConfig<MovieUnlockedScenarioCardsModel> MovieUnlockedScenarioCardsInitialConfig = new();
     private CompanyParticipantInitialConfig<MovieGenreThemeCombinationModel> MovieGenreThemeCombinationInitialConfig = new();
     private CompanyParticipantInitialConfig<ActorsModel> ActorsInitialConfig = new();
+    private CompanyParticipantInitialConfig<ResearchModel> ResearchInitialConfig = new();
     private CompanyParticipantInitialConfig<MovieUnlockedCreationFeaturesModel> MovieUnlockedCreationFeaturesInitialConfig = new();
     private CompanyParticipantInitialConfig<MovieUnlockedDistributionTypesModel> MovieUnlockedDistributionTypesInitialConfig = new();
     private Dictionary<int, StudioTemplateConfig>? StudioTemplateConfigs = null;
@@ -59,6 +61,7 @@ public sealed class GameSettingsInstaller : SettingsInstaller
         BindInitialConfig(MovieUnlockedScenarioCardsInitialConfig, nameof(MovieUnlockedScenarioCardsInitialConfig));
         BindInitialConfig(MovieGenreThemeCombinationInitialConfig, nameof(MovieGenreThemeCombinationInitialConfig));
         BindInitialConfig(ActorsInitialConfig, nameof(ActorsInitialConfig));
+        BindInitialConfig(ResearchInitialConfig, nameof(ResearchInitialConfig));
         BindInitialConfig(MovieUnlockedCreationFeaturesInitialConfig, nameof(MovieUnlockedCreationFeaturesInitialConfig));
         BindInitialConfig(MovieUnlockedDistributionTypesInitialConfig, nameof(MovieUnlockedDistributionTypesInitialConfig));
         // Without a table the hub shows no room and says so in the log; an entry it has must be whole.

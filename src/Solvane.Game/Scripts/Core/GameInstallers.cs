@@ -4,6 +4,7 @@ using Solvane.Engine.Container;
 using Solvane.Engine.Runtime;
 using Solvane.Engine.Settings;
 using Solvane.Features.Employees;
+using Solvane.Features.FilmAnalysis;
 using Solvane.Features.Followers;
 using Solvane.Features.GameDate;
 using Solvane.Features.Actors;
@@ -20,6 +21,8 @@ using Solvane.Features.Movie.Scale;
 using Solvane.Features.Movie.ScenarioCards;
 using Solvane.Features.Movie.Sequel;
 using Solvane.Features.Movie.Themes;
+using Solvane.Features.Oscars;
+using Solvane.Features.Research;
 using Solvane.Features.ResearchPoints;
 using Solvane.Features.Studio;
 using Solvane.Features.Timeline;
@@ -30,8 +33,10 @@ namespace Solvane.Core;
 /// The installers of the project context, in order. The order is the order of every service list, of the save
 /// participants and of initialization: participants load in binding order and some read others while they load.
 /// Fixed for the whole project: the settings first, then the company, then the timeline, the calendar and the
-/// studio, and only after them every feature that reads the date, the timeline or the studio level while loading
-/// (research, the awards ceremony and the rest). New feature installers go after the studio's.
+/// studio, and only after them every feature that reads the date, the timeline or the studio level while loading.
+/// Research and the awards ceremony come after the movie in production too, which the awards hand waiting hype to
+/// as they load, and research after the distribution feature whose channels it opens. New feature installers go
+/// after the studio's.
 /// </summary>
 public static class GameInstallers
 {
@@ -48,6 +53,8 @@ public static class GameInstallers
         new MovieCreationFeaturesInstaller(settings),
         new MovieSequelSettingsInstaller(settings),
         new ActorsSettingsInstaller(settings),
+        new ResearchSettingsInstaller(settings),
+        new OscarsSettingsInstaller(settings),
         new DistributionSettingsInstaller(settings),
         new MovieMarketingSettingsInstaller(settings),
         new CompanyInstaller(),
@@ -71,6 +78,9 @@ public static class GameInstallers
         new MovieReviewsInstaller(),
         new MovieMarketingInstaller(),
         new MovieDistributionInstaller(),
+        new ResearchInstaller(),
+        new OscarsInstaller(),
+        new FilmAnalysisInstaller(),
         new CompanyCreatorInstaller(),
     ];
 }

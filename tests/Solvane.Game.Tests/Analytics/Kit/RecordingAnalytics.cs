@@ -20,6 +20,10 @@ public sealed class RecordingAnalytics : IAnalytics
 
     public RecordedEvent Single(string eventName) => Assert.Single(Events, e => e.Name == eventName);
 
+    /// <summary>The feature unlocks reported for one kind of feature (other features open alongside in the shipped data).</summary>
+    public IReadOnlyList<RecordedEvent> FeatureUnlocks(string featureType) =>
+        Events.Where(e => e.Name == "feature_unlocked" && (string?)e["feature_type"] == featureType).ToArray();
+
     public void Track(string eventName, IReadOnlyList<(string Key, object? Value)>? parameters = null) =>
         _calls.Add(new RecordedEvent(eventName, parameters?.ToArray() ?? []));
 

@@ -7,6 +7,8 @@ using Solvane.Engine.Serialization;
 using Solvane.Features.Employees;
 using Solvane.Features.Employees.Actions;
 using Solvane.Features.Employees.Skins;
+using Solvane.Features.Employees.Study;
+using Solvane.Features.FilmAnalysis;
 using Solvane.Features.Actors;
 using Solvane.Features.GameDate;
 using Solvane.Features.Movie;
@@ -18,6 +20,8 @@ using Solvane.Features.Movie.Sequel;
 using Solvane.Features.Movie.Scale;
 using Solvane.Features.Movie.ScenarioCards;
 using Solvane.Features.Movie.Themes;
+using Solvane.Features.Oscars;
+using Solvane.Features.Research;
 using Solvane.Game.Tests.Features.Movie;
 using Solvane.Localization;
 using Solvane.Utils;
@@ -58,6 +62,19 @@ public sealed class SavedModelsRoundTripTests
                 IsFeatureUnlocked = true,
                 Sequels = [new MovieSequelEntryModel { MovieId = new SerializedGuid(Guid.NewGuid()), OriginalMovieId = new SerializedGuid(Guid.NewGuid()) }, null],
             }),
+            Slot(new ResearchData { Research = [] }, slot.Value, new ResearchModel { IsFeatureUnlocked = true, CompletedResearchIds = ["tv_rights"], UnlockedPrograms = ["tv_rights", "new_themes_1"] }),
+            Slot(new EmployeesStudyData { Study = [] }, slot.Value, new EmployeesStudyModel { UnlockedCategories = [EmployeeStudyProgramCategory.Textbooks, EmployeeStudyProgramCategory.Courses] }),
+            Slot(new FilmAnalysisData { FilmAnalysis = [] }, slot.Value, new FilmAnalysisModel
+            {
+                AnalyzedMovieIds = [Guid.NewGuid()],
+                GenreProductionStages = [new(MovieGenre.Comedy, MovieProductionStage.Music)],
+                GenreThemes = [new(MovieGenre.Comedy, "circus")],
+                GenreAudiences = [new(MovieGenre.Horror, MovieAudience.Family)],
+                ScenarioCardGenres = [new("twist_ending", MovieGenre.Drama)],
+                ScenarioCardStages = [new("twist_ending", MovieScenarioStage.Culmination)],
+            }),
+            Slot(new FilmAnalysisData { FilmAnalysis = [] }, slot.Value, new FilmAnalysisModel()),
+            Awards(slot.Value),
             new LocalizationUserSettingsData { localeCode = "ru" },
             new LocalizationUserSettingsData(),
         };
@@ -105,6 +122,29 @@ public sealed class SavedModelsRoundTripTests
         var data = new MovieCreationData { Movie = [] };
         data.Movie.AddOrReplace(slot, MovieFixtures.InProduction());
         data.Movie.AddOrReplace(Guid.NewGuid(), null);
+        return data;
+    }
+
+    /// <summary>An awards file with one held ceremony (a player win with its rewards, a competitor's acting award) and one still ahead.</summary>
+    private static OscarsData Awards(Guid slot)
+    {
+        var movie = Guid.NewGuid();
+        var held = new OscarsCeremonyModel(1986, [movie]) { CompetitorMovieIds = ["rival_1980_01", "rival_1980_02"] };
+        held.Results =
+        [
+            new OscarsAwardResultModel { Category = OscarsCategory.Acting, CompetitorMovieId = "rival_1980_01", ActorId = new SerializedGuid(Guid.Empty) },
+            new OscarsAwardResultModel { Category = OscarsCategory.BestMovie, PlayerMovieId = new SerializedGuid(movie), FansDelta = 6000, HypeDelta = 30, IsHypeAppliedToCurrentMovie = true },
+        ];
+        var data = new OscarsData { Oscars = [] };
+        data.Oscars.AddOrReplace(slot, new OscarsModel
+        {
+            IsFeatureUnlocked = true,
+            PendingProjectHypeBonus = 20,
+            NominatedYears = [1986, 1987],
+            AwardedYears = [1986],
+            UsedCompetitorMovieIds = ["rival_1980_01", "rival_1980_02"],
+            Ceremonies = [held, new OscarsCeremonyModel(1987, [movie, Guid.NewGuid()])],
+        });
         return data;
     }
 

@@ -173,7 +173,7 @@ public sealed class EmployeesServiceTests
         staff.Staff.UnlockStudyFeature();
 
         Assert.True(staff.Model.IsStudyFeatureUnlocked);
-        var unlocked = staff.Analytics.Single("feature_unlocked");
+        var unlocked = Assert.Single(staff.Analytics.FeatureUnlocks("study"));
         Assert.Equal(["study", "study", "year", false], unlocked.Parameters.Select(p => p.Value));
         Assert.True(staff.Game.Resolve<CompanyService>().IsAutoSavePending);
     }

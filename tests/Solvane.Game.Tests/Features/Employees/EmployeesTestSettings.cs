@@ -47,6 +47,14 @@ public static class EmployeesTestSettings
             """;
     }
 
+    /// <summary>The settings of <see cref="Employees"/> with a study configuration of its own, as JSON.</summary>
+    public static string WithStudy(string studyConfig)
+    {
+        var json = Employees();
+        var at = json.IndexOf('{') + 1;
+        return json[..at] + $"\n  \"StudyConfig\": {studyConfig}," + json[at..];
+    }
+
     private static string Layer(string path, string gender) =>
         $$"""{ "Gender": "{{gender}}", "ResourcesSpriteConfig": { "Head": { "SkinPath": "{{path}}", "SpritePath": "head" }, "Body": { "SkinPath": "{{path}}", "SpritePath": "body" } } }""";
 }

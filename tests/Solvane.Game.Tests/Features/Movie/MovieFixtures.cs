@@ -39,6 +39,17 @@ public static class MovieFixtures
         return movie;
     }
 
+    /// <summary>
+    /// Puts a movie straight into the loaded company's history, released on the date given, without the release that
+    /// finishing a movie starts (its screens, rating and cinema run): for tests of what reads the history.
+    /// </summary>
+    public static MovieModel InHistory(MovieService movies, MovieModel movie, GameDateModel? released)
+    {
+        movie.ReleaseDate = released is null ? null : DeepCloneUtility.DeepClone(released);
+        movies.EnsureModel().Movies!.Add(movie);
+        return movie;
+    }
+
     /// <summary>In its second pass: the running focus plan is the movie's own plan of that pass.</summary>
     public static MovieCreationModel InProduction()
     {

@@ -60,7 +60,7 @@ public sealed class MovieSequelServiceTests : IDisposable
 
         Assert.True(Sequels.IsFeatureUnlocked());
         Assert.Equal(2, announced);
-        var unlocked = _analytics.Single(AnalyticsEvents.FeatureUnlocked);
+        var unlocked = Assert.Single(_analytics.FeatureUnlocks("sequel"));
         Assert.Equal(("sequel", "sequel", "timeline", false), (unlocked["feature_type"], unlocked["feature_id"], unlocked["trigger"], unlocked["toast_shown"]));
         Assert.Empty(_game.Resolve<TimelineService>().GetEvents(MovieSequelTimelineEventsSignals.UnlockSequelFeature)!);
     }

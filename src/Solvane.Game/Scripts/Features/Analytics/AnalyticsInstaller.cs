@@ -28,10 +28,11 @@ public sealed class AnalyticsInstaller : Installer
         Container.BindInterfacesAndSelfTo<OnboardingAnalytics>().AsSingle().NonLazy();
         Container.Bind<FeatureUnlockAnalytics>().AsSingle();
         Container.Bind<EmployeesAnalytics>().AsSingle();
-        Container.Bind<MovieCreationAnalytics>().AsSingle();
+        Container.BindInterfacesAndSelfTo<MovieCreationAnalytics>().AsSingle().NonLazy();
         Container.Bind<ScreenViewTracker>().AsSingle();
         Container.Bind<EventsAnalytics>().AsSingle();
         Container.BindInterfacesAndSelfTo<AppLifecycleAnalytics>().AsSingle().NonLazy();
+        Container.Bind<ResearchAnalytics>().AsSingle();
         Container.BindInterfacesAndSelfTo<MovieReleaseAnalytics>().AsSingle().NonLazy();
     }
 

@@ -1,39 +1,73 @@
 using Solvane.Features.Employees;
 using Solvane.Features.Employees.Salary;
+using Solvane.Features.Employees.Study;
+using Solvane.Features.FilmAnalysis;
 using Solvane.Features.GameDate;
 using Solvane.Features.Money;
+using Solvane.Features.Movie;
 using Solvane.UI.Screens.EmployeeHiringCandidates;
 
 namespace Solvane.Features.Analytics.Trackers;
 
 /// <summary>
-/// Reports the staff's hiring searches, hires and declined candidates and the quarterly salaries. Called
-/// directly by the staff services and the hiring screens; the game services are found at first use, and one
-/// that is missing reads as 0.
+/// Reports the staff's hiring searches, hires and declined candidates, study starts, the quarterly salaries and
+/// film analyses. Called directly by the staff, study and film-analysis services and the hiring screens; the game
+/// services are found at first use, and one that is missing reads as 0.
 /// </summary>
 public sealed class EmployeesAnalytics
 {
     public const string HiringSearchesCounter = "hiring_searches";
     public const string HiresCounter = "hires";
+    public const string StudiesCounter = "studies";
 
     private readonly IAnalytics _analytics;
     private readonly AnalyticsDeviceStats _deviceStats;
     private readonly AnalyticsMilestones _milestones;
     private readonly AnalyticsServiceLookup _services;
+    private readonly Solvane.Engine.Runtime.IEngineLog _log;
     private readonly Dictionary<EmployeeSpecialization, (int Level, int Cost)> _lastSearch = [];
     private EmployeeHiringCandidatesParams? _candidates;
     private bool _hired;
 
-    public EmployeesAnalytics(IAnalytics analytics, AnalyticsDeviceStats deviceStats, AnalyticsMilestones milestones, AnalyticsServiceLookup services)
+    public EmployeesAnalytics(IAnalytics analytics, AnalyticsDeviceStats deviceStats, AnalyticsMilestones milestones, AnalyticsServiceLookup services, Solvane.Engine.Runtime.IEngineLog log)
     {
         _analytics = analytics;
         _deviceStats = deviceStats;
         _milestones = milestones;
         _services = services;
+        _log = log;
     }
 
+    // Each report runs guarded: a search, a hire, a salary day, a study or an analysis goes on whatever the report does.
+
     /// <summary>A paid search for the post, before its candidates are made.</summary>
-    public void TrackSearchStarted(EmployeeSpecialization specialization, int level, int cost)
+    public void TrackSearchStarted(EmployeeSpecialization specialization, int level, int cost) =>
+        AnalyticsStep.Guard(_log, "Hiring search", () => ReportSearchStarted(specialization, level, cost));
+
+    /// <summary>The player hires one of the candidates, before he takes the post.</summary>
+    public void TrackHired(EmployeeSpecialization specialization, int candidateIndex, EmployeeModel? candidate) =>
+        AnalyticsStep.Guard(_log, "Hire", () => ReportHired(specialization, candidateIndex, candidate));
+
+    /// <summary>The candidates screen closed without a hire; the candidates are forgotten either way.</summary>
+    public void TrackCandidatesDeclined() => AnalyticsStep.Guard(_log, "Candidates declined", ReportCandidatesDeclined);
+
+    /// <summary>A quarter's salaries were charged.</summary>
+    public void TrackSalaryPaid(int amount, bool isPaid, long moneyBefore) =>
+        AnalyticsStep.Guard(_log, "Salaries", () => ReportSalaryPaid(amount, isPaid, moneyBefore));
+
+    /// <summary>A study action was started on the employee, before the save.</summary>
+    public void TrackStudyStarted(EmployeeModel? employee, string? programId, EmployeeStudyProgramConfig? program) =>
+        AnalyticsStep.Guard(_log, "Study", () => ReportStudyStarted(employee, programId, program));
+
+    /// <summary>An analysis of the released movie was started by the post's employee.</summary>
+    public void TrackFilmAnalysisStarted(EmployeeSpecialization specialization, Guid movieId) =>
+        AnalyticsStep.Guard(_log, "Film analysis start", () => ReportFilmAnalysisStarted(specialization, movieId));
+
+    /// <summary>An analysis ended and its notice opens; <paramref name="aspects"/> are the facts it revealed.</summary>
+    public void TrackFilmAnalysisCompleted(Guid movieId, IReadOnlyList<FilmAnalysisAspect>? aspects) =>
+        AnalyticsStep.Guard(_log, "Film analysis result", () => ReportFilmAnalysisCompleted(movieId, aspects));
+
+    private void ReportSearchStarted(EmployeeSpecialization specialization, int level, int cost)
     {
         _lastSearch[specialization] = (level, cost);
         var searchesBefore = _deviceStats.GetInt(CompanyCounter(HiringSearchesCounter));
@@ -58,8 +92,7 @@ public sealed class EmployeesAnalytics
         _hired = false;
     }
 
-    /// <summary>The player hires one of the candidates, before he takes the post.</summary>
-    public void TrackHired(EmployeeSpecialization specialization, int candidateIndex, EmployeeModel? candidate)
+    private void ReportHired(EmployeeSpecialization specialization, int candidateIndex, EmployeeModel? candidate)
     {
         _hired = true;
         if (candidate is null)
@@ -88,8 +121,7 @@ public sealed class EmployeesAnalytics
         _milestones.TryReach(AnalyticsMilestones.FirstHire);
     }
 
-    /// <summary>The candidates screen closed without a hire; the candidates are forgotten either way.</summary>
-    public void TrackCandidatesDeclined()
+    private void ReportCandidatesDeclined()
     {
         var candidates = _candidates;
         var hired = _hired;
@@ -112,8 +144,7 @@ public sealed class EmployeesAnalytics
         ]);
     }
 
-    /// <summary>A quarter's salaries were charged.</summary>
-    public void TrackSalaryPaid(int amount, bool isPaid, long moneyBefore) =>
+    private void ReportSalaryPaid(int amount, bool isPaid, long moneyBefore) =>
         _analytics.Track(AnalyticsEvents.EmployeesSalaryPaid,
         [
             ("amount", amount),
@@ -121,6 +152,59 @@ public sealed class EmployeesAnalytics
             ("money_after", Money),
             ("salary_share", moneyBefore >= 1 ? AnalyticsFormat.Round((float)amount / (float)moneyBefore, 3) : -1f),
         ]);
+
+    private void ReportStudyStarted(EmployeeModel? employee, string? programId, EmployeeStudyProgramConfig? program)
+    {
+        if (employee is null || program is null)
+            return;
+        var studies = _deviceStats.Increment(CompanyCounter(StudiesCounter));
+        _analytics.Track(AnalyticsEvents.EmployeeStudyStarted,
+        [
+            ("specialization", AnalyticsFormat.Specialization(employee.Specialization)),
+            ("program_id", AnalyticsFormat.Text(programId)),
+            ("category", AnalyticsFormat.Snake(program.ProgramCategory)),
+            ("characteristic", AnalyticsFormat.Snake(program.Characteristic)),
+            ("money_cost", program.MoneyCost),
+            ("rp_cost", program.ResearchPointsCost),
+            ("value_before", CharacteristicValue(employee, program.Characteristic)),
+            ("cap", _services.Find<EmployeesStudyProgramsConfig>()?.GetStudyLimit(program.ProgramCategory) ?? int.MaxValue),
+            ("duration_weeks", EmployeesService.ActionDurationWeeks),
+            ("studies_total", studies),
+        ]);
+        _milestones.TryReach(AnalyticsMilestones.FirstStudy);
+    }
+
+    private void ReportFilmAnalysisStarted(EmployeeSpecialization specialization, Guid movieId)
+    {
+        if (_services.Find<MovieService>()?.GetMovie(movieId) is not { } movie)
+            return;
+        _analytics.Track(AnalyticsEvents.FilmAnalysisStarted,
+        [
+            ("movie_id", AnalyticsFormat.Id(movie.Id)),
+            ("genre", AnalyticsFormat.Genre(movie.Genre)),
+            ("scale", AnalyticsFormat.Scale(movie.Scale)),
+            ("theme_id", AnalyticsFormat.Text(movie.ThemeId)),
+            ("rating", (int)Math.Round(movie.Rate, MidpointRounding.ToEven)),
+            ("specialization", AnalyticsFormat.Specialization(specialization)),
+            ("unexplored_aspects", _services.Find<FilmAnalysisService>()?.CountUnexploredAspects(movieId) ?? 0),
+            ("weeks_since_release", movie.ReleaseDate is { } release ? CurrentWeek - release.TotalWeek : -1),
+            ("duration_weeks", EmployeesService.ActionDurationWeeks),
+        ]);
+    }
+
+    private void ReportFilmAnalysisCompleted(Guid movieId, IReadOnlyList<FilmAnalysisAspect>? aspects)
+    {
+        var revealed = aspects?.Where(a => a is not null).ToList() ?? [];
+        var model = _services.Find<FilmAnalysisService>()?.CurrentModel.CurrentValue;
+        _analytics.Track(AnalyticsEvents.FilmAnalysisCompleted,
+        [
+            ("movie_id", AnalyticsFormat.Id(movieId)),
+            ("aspects_count", aspects?.Count ?? 0),
+            ("aspect_types", AnalyticsFormat.Csv(revealed.Select(a => AnalyticsFormat.Snake(a.Type)))),
+            ("nothing_new", (aspects?.Count ?? 0) == 0),
+            ("known_combos_after", model?.CountKnownPairs() ?? 0),
+        ]);
+    }
 
     private long Money => _services.Find<MoneyService>()?.CurrentMoney.CurrentValue?.Value ?? 0;
 
@@ -133,6 +217,9 @@ public sealed class EmployeesAnalytics
         _lastSearch.GetValueOrDefault(specialization);
 
     private string CompanyCounter(string what) => AnalyticsDeviceStats.CompanyKey(what, _deviceStats.CurrentCompanyId);
+
+    private int CharacteristicValue(EmployeeModel employee, EmployeeCharacteristic characteristic) =>
+        EmployeesStudyService.GetTrainedValue(employee, characteristic, _services.Find<EmployeesService>()?.CurrentEmployees.CurrentValue);
 
     private static int StatsSum(EmployeeModel? employee) =>
         employee is null ? 0 : employee.Speed + employee.Mastery + employee.Research;

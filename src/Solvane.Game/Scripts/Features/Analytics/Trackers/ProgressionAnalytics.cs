@@ -10,6 +10,7 @@ using Solvane.Features.GameDate;
 using Solvane.Features.Money;
 using Solvane.Features.Movie;
 using Solvane.Features.Movie.MovieCreation;
+using Solvane.Features.Oscars;
 using Solvane.Features.Studio;
 
 namespace Solvane.Features.Analytics.Trackers;
@@ -214,7 +215,7 @@ public sealed class ProgressionAnalytics : IInitializable, IDisposable
 
     private long MonthlyCosts => Salaries + MaintenanceMonthly(_services.Find<StudioService>()?.CurrentStudio.CurrentValue?.Level ?? 0);
 
-    // The released movies and the awards are not read yet: these report none of them.
+    // The released movies are not read yet: these report none of them.
     private static MoviesSummary ReleasedMovies() => default;
 
     private static MoviesSummary ReleasedMoviesOfYear(int year) => default;
@@ -231,7 +232,10 @@ public sealed class ProgressionAnalytics : IInitializable, IDisposable
 
     private long Salaries => EmployeesSalaryService.CalculateMonthlySalaries(_services.Find<EmployeesService>()?.CurrentEmployees.CurrentValue);
 
-    private static int AwardWins => 0;
+    private int AwardWins =>
+        _services.Find<OscarsService>()?.CurrentOscars.CurrentValue?.Ceremonies?
+            .Where(c => c is not null)
+            .Sum(c => c.Results?.Count(r => r is not null && r.IsPlayerWinner) ?? 0) ?? 0;
 
     private long MaintenanceMonthly(int level) => _services.Find<StudioMaintenanceConfig>()?.GetMonthlyCost(level) ?? 0;
 

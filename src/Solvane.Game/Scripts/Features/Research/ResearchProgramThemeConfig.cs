@@ -1,0 +1,6 @@
+namespace Solvane.Features.Research;
+
+/// <summary>A program that unlocks one random locked theme; repeatable while themes stay locked.</summary>
+public sealed class ResearchProgramThemeConfig : ResearchProgramConfig
+{
+}
