@@ -1,10 +1,11 @@
-using R3;
 using Solvane.Engine.Runtime;
 using Solvane.Features.Actors;
 using Solvane.Features.GameDate;
 using Solvane.Features.Movie;
 using Solvane.Engine.Localization;
+using Solvane.Features.Analytics;
 using Solvane.Features.Movie.Reviews;
+using Solvane.Features.Oscars;
 using Solvane.Game.Tests.Features;
 using Solvane.Game.Tests.Features.Movie;
 using Solvane.UI.Core;
@@ -19,32 +20,15 @@ namespace Solvane.Game.Tests.UI.Screens.MovieHistory;
 
 /// <summary>
 /// The history and sequel screens over three released movies: the first released in week 100, the second and the
-/// third both in week 148, in that history order; the awards are a stand-in the test sets.
+/// third both in week 148, in that history order.
 /// </summary>
 public sealed class MovieHistoryScreenTests
 {
-    private sealed class TestAwards : IMovieAwards
-    {
-        private readonly Subject<Unit> _changed = new();
-
-        public HashSet<Guid> Best { get; } = [];
-
-        public HashSet<Guid> Stage { get; } = [];
-
-        public Observable<Unit> AwardsChanged => _changed;
-
-        public bool HasProductionStageAward(Guid movieId) => Stage.Contains(movieId);
-
-        public bool HasBestMovieAward(Guid movieId) => Best.Contains(movieId);
-
-        public void Announce() => _changed.OnNext(Unit.Default);
-    }
-
     private sealed class History : IDisposable
     {
-        public History()
+        public History(bool recordAnalytics = false)
         {
-            Game = new CompanyTestGame(extraInstallers: [new InlineInstaller(c => c.Bind<IMovieAwards>().FromInstance(Awards))]);
+            Game = new CompanyTestGame(recordAnalytics: recordAnalytics);
             Game.CreateAndLoad();
             Game.Resolve<MovieReviewsService>().SetEnabled(false);
             var service = Game.Resolve<MovieService>();
@@ -64,8 +48,6 @@ public sealed class MovieHistoryScreenTests
         }
 
         public CompanyTestGame Game { get; }
-
-        public TestAwards Awards { get; } = new();
 
         public ActorModel Actor { get; }
 
@@ -105,10 +87,19 @@ public sealed class MovieHistoryScreenTests
         var view = history.Open<MovieHistoryView>(ScreenIds.MovieHistory);
         Assert.All(view.Cards, card => Assert.False(card.OscarsBest!.ActiveSelf || card.OscarsStage!.ActiveSelf));
 
-        history.Awards.Best.Add(history.Ids[0]);
-        history.Awards.Stage.Add(history.Ids[0]);
-        history.Awards.Stage.Add(history.Ids[2]);
-        history.Awards.Announce();
+        var oscars = history.Game.Resolve<OscarsService>();
+        oscars.EnsureModel().Ceremonies!.Add(new OscarsCeremonyModel
+        {
+            Year = 1950,
+            Results =
+            [
+                new OscarsAwardResultModel { Category = OscarsCategory.BestMovie, PlayerMovieId = new SerializedGuid(history.Ids[0]) },
+                new OscarsAwardResultModel { Category = OscarsCategory.Acting, PlayerMovieId = new SerializedGuid(history.Ids[0]) },
+                new OscarsAwardResultModel { Category = OscarsCategory.Music, PlayerMovieId = new SerializedGuid(history.Ids[2]) },
+                new OscarsAwardResultModel { Category = OscarsCategory.VFX, CompetitorMovieId = "rival" },
+            ],
+        });
+        oscars.NotifyChanged();
 
         // Movie 1 is listed last; the best-movie badge stands for both of its awards.
         Assert.Equal([false, false, true], view.Cards.Select(c => c.OscarsBest!.ActiveSelf));
@@ -154,9 +145,9 @@ public sealed class MovieHistoryScreenTests
     }
 
     [Fact]
-    public void Starting_the_sequel_closes_the_screen_before_the_concept_of_a_movie_continuing_the_selected_one_opens()
+    public void Starting_the_sequel_closes_the_screen_reports_it_and_opens_the_concept_of_a_movie_continuing_the_selected_one()
     {
-        using var history = new History();
+        using var history = new History(recordAnalytics: true);
         history.Open<MovieSequelView>(ScreenIds.MovieSequel);
         var opened = history.Game.Record<OpenScreenSignal>();
 
@@ -166,5 +157,7 @@ public sealed class MovieHistoryScreenTests
         Assert.Equal([ScreenIds.Studio, ScreenIds.FilmCreation_Concept], history.Game.Host.Screens.OpenScreens.Select(s => s.Def.Id));
         var concept = Assert.IsType<MovieCreationConceptParams>(Assert.Single(opened).ScreenParams);
         Assert.Equal(history.Ids[1], concept.OriginalMovieId);
+        var started = history.Game.Analytics!.Single(AnalyticsEvents.SequelStarted);
+        Assert.Contains(started.Parameters, p => p.Key == "original_movie_id" && Equals(p.Value, AnalyticsFormat.Id(history.Ids[1])));
     }
 }

@@ -2,6 +2,7 @@ using R3;
 using Solvane.Engine.Localization;
 using Solvane.Features.Actors;
 using Solvane.Features.Movie;
+using Solvane.Features.Oscars;
 using Solvane.Features.Movie.Themes;
 using Solvane.UI.MonoUtils.MovieCard;
 using Solvane.UI.Utils;
@@ -17,20 +18,20 @@ public sealed class MovieHistoryCards
 {
     private readonly MovieService _movieService;
     private readonly ActorsService _actorsService;
-    private readonly IReadOnlyList<IMovieAwards> _awards;
+    private readonly OscarsService _oscarsService;
     private readonly MovieThemesConfig _themesConfig;
     private readonly IllustrationSprites _illustrations;
 
     public MovieHistoryCards(
         MovieService movieService,
         ActorsService actorsService,
-        IReadOnlyList<IMovieAwards> awards,
+        OscarsService oscarsService,
         MovieThemesConfig themesConfig,
         IllustrationSprites illustrations)
     {
         _movieService = movieService;
         _actorsService = actorsService;
-        _awards = awards;
+        _oscarsService = oscarsService;
         _themesConfig = themesConfig;
         _illustrations = illustrations;
     }
@@ -38,11 +39,9 @@ public sealed class MovieHistoryCards
     /// <summary>Fires on every change that alters a card: the history, the actors, the awards.</summary>
     public Observable<Unit> Changes() =>
         Observable.Merge(
-            [
-                _movieService.CurrentMoviesHistory.Select(_ => Unit.Default),
-                _actorsService.CurrentActors.Select(_ => Unit.Default),
-                .. _awards.Select(a => a.AwardsChanged),
-            ]);
+            _movieService.CurrentMoviesHistory.Select(_ => Unit.Default),
+            _actorsService.CurrentActors.Select(_ => Unit.Default),
+            _oscarsService.CurrentOscars.Select(_ => Unit.Default));
 
     /// <summary>The history's movies, newest first; a stable sort keeps a week's movies in release order.</summary>
     public List<MovieModel> GetMovies() =>
@@ -69,8 +68,8 @@ public sealed class MovieHistoryCards
             viewers = movie.TotalViewers,
             fans = movie.TotalFans,
             hype = movie.Hype,
-            hasOscarsStage = id is { } stageId && _awards.Any(a => a.HasProductionStageAward(stageId)),
-            hasOscarsBest = id is { } bestId && _awards.Any(a => a.HasBestMovieAward(bestId)),
+            hasOscarsStage = id is { } stageId && _oscarsService.HasProductionStageAward(stageId),
+            hasOscarsBest = id is { } bestId && _oscarsService.HasBestMovieAward(bestId),
             actors = (movie.Actors ?? [])
                 .Select(actor => actor is null ? null : _actorsService.GetActor(actor.Value))
                 .OfType<ActorModel>()

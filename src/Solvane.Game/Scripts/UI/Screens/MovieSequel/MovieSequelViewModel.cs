@@ -1,4 +1,5 @@
 using R3;
+using Solvane.Features.Analytics.Trackers;
 using Solvane.Features.Movie.MovieCreation;
 using Solvane.UI.Core;
 using Solvane.UI.Screens.MovieHistory;
@@ -14,11 +15,13 @@ public sealed class MovieSequelViewModel : ScreenViewModelBase
     private readonly MovieHistoryCards _cards;
     private readonly MovieCreationConceptStageService _conceptStageService;
     private readonly ScreenManager _screenManager;
+    private readonly MovieReleaseAnalytics _releaseAnalytics;
     private readonly ReactiveProperty<IReadOnlyList<MovieSequelMovieCardDto>> _movies = new([]);
     private readonly ReactiveProperty<Guid?> _selectedMovieId = new(null);
 
-    public MovieSequelViewModel(MovieHistoryCards cards, MovieCreationConceptStageService conceptStageService, ScreenManager screenManager)
+    public MovieSequelViewModel(MovieHistoryCards cards, MovieCreationConceptStageService conceptStageService, ScreenManager screenManager, MovieReleaseAnalytics releaseAnalytics)
     {
+        _releaseAnalytics = releaseAnalytics;
         _cards = cards;
         _conceptStageService = conceptStageService;
         _screenManager = screenManager;
@@ -59,6 +62,7 @@ public sealed class MovieSequelViewModel : ScreenViewModelBase
         if (_selectedMovieId.Value is not { } selected)
             return;
         _screenManager.CloseTop();
+        _releaseAnalytics.TrackSequelStarted(selected);
         _conceptStageService.StartStage(selected);
     }
 }
