@@ -8,6 +8,7 @@ using Solvane.Features.GameDate;
 using Solvane.Features.Money;
 using Solvane.Game.Tests.Analytics.Kit;
 using Solvane.Game.Tests.Features.Actors;
+using Solvane.Game.Tests.Features.Events;
 
 namespace Solvane.Game.Tests.Features;
 
@@ -60,6 +61,9 @@ public sealed class CompanyTestGame : IDisposable
         // The shipped stars rise in the first year and their notices pause the calendar; a test that wants stars
         // gives its own actor settings.
         File.WriteAllText(Path.Combine(folder, ActorsTestSettings.Name + ".json"), ActorsTestSettings.Actors());
+        // The shipped dated events open their offers over the first years and pause the calendar too; a test of the
+        // events gives its own.
+        File.WriteAllText(Path.Combine(folder, EventsTestSettings.Name + ".json"), EventsTestSettings.None);
         foreach (var (name, json) in settings ?? new Dictionary<string, string>())
             File.WriteAllText(Path.Combine(folder, name + ".json"), json);
 

@@ -269,8 +269,6 @@ public sealed partial class EventsAnalytics
         return new Snapshot(Money, Fans, movie?.Hype ?? 0, ResearchPoints, kind == KindMovie ? CriticsDelta(eventId) : 0, mastery);
     }
 
-    // The critics' change a movie event leaves for the release; no movie event holds one until those events are part of the game.
-    private static int CriticsDelta(string eventId) => 0;
 
     private void TrackResult(ResultContext result, string? bodyKey, Snapshot before, Snapshot after)
     {
