@@ -13,6 +13,11 @@ using Solvane.UI.Screens.MovieCreation.GenreScreen;
 using Solvane.UI.Screens.MovieCreation.PreProductionScreen;
 using Solvane.UI.Screens.MovieCreation.ScenarioScreen;
 using Solvane.UI.Screens.MovieCreation.ThemeScreen;
+using Solvane.UI.Screens.Marketing;
+using Solvane.UI.Screens.MovieDistribution;
+using Solvane.UI.Screens.MovieHistory;
+using Solvane.UI.Screens.MovieRating;
+using Solvane.UI.Screens.MovieSequel;
 using Solvane.UI.Screens.Settings;
 using Solvane.UI.Screens.Studio;
 using Solvane.UI.Screens.TestActorCard;
@@ -45,6 +50,11 @@ public static class ScreenTemplates
         new MovieCreationActorsSelectionTemplate(resources),
         new MovieCreationPreProductionTemplate(resources),
         new MovieCreationExperienceTemplate(resources),
+        new MovieReviewsTemplate(resources),
+        new MovieDistributionTemplate(resources),
+        new MarketingTemplate(resources),
+        new MovieHistoryTemplate(resources),
+        new MovieSequelTemplate(resources),
     ];
 
     /// <summary>Registers every template, and the layers of the studio's rooms, whose path is still free (a second game scene of the same run finds them there).</summary>
