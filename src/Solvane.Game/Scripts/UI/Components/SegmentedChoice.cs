@@ -21,13 +21,21 @@ public sealed class SegmentedChoice
         ExpandHeight = true,
     };
 
+    public const float OptionWidth = 300f;
+
     public SegmentedChoice(SceneObject parent, string name, params (string Name, LocalizedString Caption)[] options)
+        : this(parent, name, OptionWidth, options)
+    {
+    }
+
+    /// <param name="optionWidth">The least width of each option, for a choice of many in a narrow form.</param>
+    public SegmentedChoice(SceneObject parent, string name, float optionWidth, params (string Name, LocalizedString Caption)[] options)
     {
         SceneObject = UiBuilder.Group(parent, name, Layout, height: UiStyle.ButtonHeight + 2f * UiStyle.SelectionOutline);
         var list = new List<Option>();
         foreach (var (optionName, caption) in options)
         {
-            var button = new UiButton(SceneObject, optionName, UiStyle.SecondaryButton, caption, 300f);
+            var button = new UiButton(SceneObject, optionName, UiStyle.SecondaryButton, caption, optionWidth);
             list.Add(new Option(button, UiBuilder.SelectionOutline(button.SceneObject, UiStyle.ButtonRadius)));
         }
 

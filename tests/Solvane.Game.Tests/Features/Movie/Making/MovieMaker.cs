@@ -123,6 +123,7 @@ public sealed class MovieMaker
         movie.Audience = audience;
         onScreen?.Invoke();
         Assert.True(Game.Resolve<MovieCreationConceptStageService>().TryComplete(), "The concept was refused.");
+        SettleScreens();
         Log(MovieStage.Scenario);
     }
 
@@ -135,6 +136,7 @@ public sealed class MovieMaker
             movie.GetScenarioStageCard(MovieCreationAnalytics.ScenarioStages[i]).CardId = cards[i];
         onScreen?.Invoke();
         Assert.True(Game.Resolve<MovieCreationScenarioStageService>().TryComplete(), "The scenario was refused.");
+        SettleScreens();
         Log(MovieStage.Actors);
     }
 
@@ -227,6 +229,9 @@ public sealed class MovieMaker
         var failures = Game.Host.Log.OfLevel(LogLevel.Exception);
         Assert.True(failures.Count == 0, "The loop logged: " + string.Join(" | ", failures.Select(f => f.Message)));
     }
+
+    /// <summary>A wizard screen gives its place to the next once it has faded out: a few frames, as in play.</summary>
+    private void SettleScreens() => Game.Host.RunFrames(12);
 
     private void CloseScreen(string id) => Game.Bus.Fire(new CloseScreenSignal(id));
 

@@ -34,7 +34,7 @@ public sealed class TestActorCardTemplate(UiResources resources) : ScreenTemplat
 
         var row = UiBuilder.Group(root, "Cards", UiStyle.Row with { Spacing = 48f, FitWidth = true, FitHeight = true });
         row.GetComponent<RectTransform>()!.AnchoredPosition = new Vector2(0f, -40f);
-        var portraits = new TestActorCardView.PortraitRelay();
+        var portraits = new ActorCardPortraitRelay();
         var cards = Enumerable.Range(0, CardCount)
             .Select(i => ActorCardBuilder.Build(row, $"Card{i}", localization, portraits.Make, portraits.Free))
             .ToList();
