@@ -19,7 +19,7 @@ namespace Solvane.Game.Tests.Features.Tutorials;
 
 public sealed class TutorialsTests : IDisposable
 {
-    private readonly CompanyTestGame _game = new(recordAnalytics: true);
+    private readonly CompanyTestGame _game = new(recordAnalytics: true, tutorials: true);
     private readonly CompanyModel _company;
     private readonly List<OpenScreenSignal> _opened;
 
