@@ -5,6 +5,7 @@ using Solvane.UI.Screens.CreateCompany;
 using Solvane.UI.Screens.InfinityToast;
 using Solvane.UI.Screens.LoadGame;
 using Solvane.UI.Screens.MainMenu;
+using Solvane.UI.Screens.Oscars;
 using Solvane.UI.Screens.Settings;
 using Solvane.UI.Screens.Studio;
 using Solvane.UI.Screens.TestActorCard;
@@ -29,6 +30,7 @@ public static class ScreenTemplates
         new CreateCompanyTemplate(resources),
         new SettingsTemplate(resources),
         new StudioTemplate(resources),
+        new OscarsTemplate(resources),
     ];
 
     /// <summary>Registers every template, and the layers of the studio's rooms, whose path is still free (a second game scene of the same run finds them there).</summary>

@@ -8,6 +8,7 @@ using Solvane.Features.Movie;
 using Solvane.Features.Movie.Distribution;
 using Solvane.Features.Movie.Marketing;
 using Solvane.Features.Movie.MovieCreation;
+using Solvane.Features.Oscars;
 using Solvane.Features.Studio;
 using Solvane.Game.Tests.Features;
 using Solvane.UI.Core;
@@ -271,6 +272,28 @@ public sealed class StudioHubTests
         // Each message fades out and goes on its own.
         hub.Frames((int)((StudioFeedMessage.DefaultDuration + StudioFeedMessage.DefaultFadeDuration) * 60f) + 30);
         Assert.Empty(Messages());
+    }
+
+    [Fact]
+    public void An_award_shows_its_fans_in_thousands_then_its_hype_for_the_movie_it_went_to_and_nothing_of_a_zero()
+    {
+        using var hub = new Hub();
+        var feed = hub.Root.Find("Studio/Feed")!;
+
+        hub.Game.Bus.Fire(new OscarsAwardReceivedSignal(6000, 30, isHypeAppliedToCurrentMovie: false));
+        hub.Game.Bus.Fire(new OscarsAwardReceivedSignal(0, 20, isHypeAppliedToCurrentMovie: true));
+        hub.Game.Bus.Fire(new OscarsAwardReceivedSignal(1500, 0, isHypeAppliedToCurrentMovie: true));
+        hub.Frames(1);
+
+        var shown = feed.Children.Select(c => c.GetComponent<StudioFeedMessage>()!).ToList();
+        Assert.Equal(
+            [
+                StudioFeedViewModel.OscarsAwardReceivedKey, StudioFeedViewModel.OscarsNextMovieHypeKey,
+                StudioFeedViewModel.OscarsCurrentMovieHypeKey, StudioFeedViewModel.OscarsAwardReceivedKey,
+            ],
+            shown.Select(m => m.Lse.StringReference!.TableEntryReference.Key));
+        Assert.Equal(["Golden Whiskers fans +6K", "Award hype for the next movie +30", "Award hype for the current movie +20", "Golden Whiskers fans +1.5K"], shown.Select(m => m.Text.Text));
+        Assert.All(shown, m => Assert.Equal(UiStyle.Money, m.Text.Color));
     }
 
     [Theory]
