@@ -10,6 +10,7 @@ using Solvane.UI.Core;
 using Solvane.UI.Screens.CreateCompany;
 using Solvane.UI.Screens.LoadGame;
 using Solvane.UI.Screens.Oscars;
+using Solvane.UI.Screens.Research;
 using Solvane.UI.Screens.Settings;
 using Solvane.UI.Screens.TestActorCard;
 using Solvane.UI.Screens.Toast;
@@ -47,6 +48,7 @@ public static class ScreenSamples
         Screens.Settings => new SettingsParams(),
         Screens.TestActorCard => ActorCards(),
         Screens.Oscars => Ceremony(),
+        Screens.Research => new ResearchParams(EmployeeSpecialization.Producer),
         _ => null,
     };
 

@@ -12,6 +12,8 @@ namespace Solvane.UI.Components;
 /// </summary>
 public sealed class SegmentedChoice
 {
+    public const float DefaultMinWidth = 300f;
+
     private static readonly LayoutStyle Layout = UiStyle.Row with
     {
         Align = TextAnchor.MiddleLeft,
@@ -22,12 +24,18 @@ public sealed class SegmentedChoice
     };
 
     public SegmentedChoice(SceneObject parent, string name, params (string Name, LocalizedString Caption)[] options)
+        : this(parent, name, DefaultMinWidth, options)
+    {
+    }
+
+    /// <param name="minWidth">The narrowest an option gets; lower it for a row of many options.</param>
+    public SegmentedChoice(SceneObject parent, string name, float minWidth, params (string Name, LocalizedString Caption)[] options)
     {
         SceneObject = UiBuilder.Group(parent, name, Layout, height: UiStyle.ButtonHeight + 2f * UiStyle.SelectionOutline);
         var list = new List<Option>();
         foreach (var (optionName, caption) in options)
         {
-            var button = new UiButton(SceneObject, optionName, UiStyle.SecondaryButton, caption, 300f);
+            var button = new UiButton(SceneObject, optionName, UiStyle.SecondaryButton, caption, minWidth);
             list.Add(new Option(button, UiBuilder.SelectionOutline(button.SceneObject, UiStyle.ButtonRadius)));
         }
 

@@ -6,6 +6,7 @@ using Solvane.UI.Screens.InfinityToast;
 using Solvane.UI.Screens.LoadGame;
 using Solvane.UI.Screens.MainMenu;
 using Solvane.UI.Screens.Oscars;
+using Solvane.UI.Screens.Research;
 using Solvane.UI.Screens.Settings;
 using Solvane.UI.Screens.Studio;
 using Solvane.UI.Screens.TestActorCard;
@@ -31,6 +32,7 @@ public static class ScreenTemplates
         new SettingsTemplate(resources),
         new StudioTemplate(resources),
         new OscarsTemplate(resources),
+        new ResearchTemplate(resources),
     ];
 
     /// <summary>Registers every template, and the layers of the studio's rooms, whose path is still free (a second game scene of the same run finds them there).</summary>
