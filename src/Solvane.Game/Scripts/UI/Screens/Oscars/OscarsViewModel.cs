@@ -21,9 +21,7 @@ public sealed class OscarsViewModel : ScreenViewModelBase<OscarsScreenParams>
         _movieService = movieService;
         _actorsService = actorsService;
         Cd.Add(_cards);
-        ApplyCommand = new ReactiveCommand<Unit>();
-        ApplyCommand.Subscribe(_ => Apply()).AddTo(Cd);
-        Cd.Add(ApplyCommand);
+        ApplyCommand = Command<Unit>(_ => Apply());
     }
 
     public ReadOnlyReactiveProperty<IReadOnlyList<OscarsCategoryCardDto>?> Cards => _cards;

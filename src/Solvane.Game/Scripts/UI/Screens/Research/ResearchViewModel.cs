@@ -152,12 +152,4 @@ public sealed class ResearchViewModel : ScreenViewModelBase<ResearchParams>
     }
 
     private EmployeeModel? Employee() => _employeesService.CurrentEmployees.CurrentValue?.GetEmployee(_specialization.Value);
-
-    private ReactiveCommand<T> Command<T>(Action<T> handler)
-    {
-        var command = new ReactiveCommand<T>();
-        command.Subscribe(handler).AddTo(Cd);
-        Cd.Add(command);
-        return command;
-    }
 }

@@ -393,14 +393,6 @@ public sealed class StudioViewModel : ScreenViewModelBase, IInitializable
 
     private static bool IsIdle(EmployeeModel? employee) => employee is { CurrentAction: null };
 
-    private ReactiveCommand<T> Command<T>(Action<T> handler)
-    {
-        var command = new ReactiveCommand<T>();
-        command.Subscribe(handler).AddTo(Cd);
-        Cd.Add(command);
-        return command;
-    }
-
     private sealed record MainAction(string ScreenId, Func<LocalizedString> Label, Func<bool> Condition, Action OnClick);
 
     private sealed record EmployeeAction(

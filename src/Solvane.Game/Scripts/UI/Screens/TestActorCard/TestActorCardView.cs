@@ -1,7 +1,7 @@
 using R3;
 using Solvane.Engine.Ui;
-using Solvane.Features.Employees.Skins;
 using Solvane.UI.Core;
+using Solvane.UI.MonoUtils;
 using Solvane.UI.MonoUtils.ActorCard;
 
 namespace Solvane.UI.Screens.TestActorCard;
@@ -12,7 +12,7 @@ public sealed class TestActorCardView : ScreenViewBase<TestActorCardViewModel>
     public required IReadOnlyList<ActorCard> Cards { get; init; }
 
     /// <summary>Where the cards' portraits come from once the view is bound.</summary>
-    public required PortraitRelay Portraits { get; init; }
+    public required CardPortraitRelay Portraits { get; init; }
 
     protected override void OnBind()
     {
@@ -32,18 +32,5 @@ public sealed class TestActorCardView : ScreenViewBase<TestActorCardViewModel>
             var sample = i < Model.Samples.Count ? Model.Samples[i] : null;
             Cards[i].FillData(sample?.Actor, Model.Layers(sample?.Actor?.SkinConfig), sample?.SharedFilms ?? 0, sample?.Hype ?? 0, sample?.Salary ?? 0);
         }
-    }
-
-    /// <summary>Forwards the cards' portrait requests to the bound view model's portrait maker.</summary>
-    public sealed class PortraitRelay
-    {
-        public Func<EmployeeSkinLayersConfig?, TextureHandle>? Create { get; set; }
-
-        public Action<TextureHandle>? Release { get; set; }
-
-        public TextureHandle Make(EmployeeSkinLayersConfig? look) =>
-            Create?.Invoke(look) ?? throw new InvalidOperationException("The actor cards are filled before their screen is bound.");
-
-        public void Free(TextureHandle portrait) => Release?.Invoke(portrait);
     }
 }

@@ -1,0 +1,78 @@
+using R3;
+using Solvane.Engine.Ui;
+using Solvane.Features.Employees;
+using Solvane.Features.Employees.Salary;
+using Solvane.Features.Employees.Skins;
+using Solvane.UI.Components;
+using Solvane.UI.Components.Characters;
+using Solvane.UI.Core;
+using Solvane.UI.MonoUtils;
+
+namespace Solvane.UI.Screens.EmployeeStudy;
+
+/// <summary>The study screen: the employee's card, the tier toggles, the programs and the start button.</summary>
+public sealed class EmployeeStudyView : ScreenViewBase<EmployeeStudyViewModel>
+{
+    public required MonoUtils.EmployeeCard.EmployeeCard CurrentEmployeeCard { get; init; }
+
+    public required Button StartStudyButton { get; init; }
+
+    public required UIButtonInteractableHandler StartStudyButtonLook { get; init; }
+
+    public required IReadOnlyDictionary<EmployeeStudyProgramCategory, SegmentedChoice.Option> CategoryButtons { get; init; }
+
+    public required LocalizedText CategoriesLse { get; init; }
+
+    public required EmployeeStudyProgramButtonsManager ProgramsManager { get; init; }
+
+    /// <summary>Where the card's portrait comes from; plugged in while bound.</summary>
+    public required CardPortraitRelay Portraits { get; init; }
+
+    /// <summary>Given by the screen's container.</summary>
+    public EmployeesSkinsConfig? SkinsConfig { get; set; }
+
+    /// <summary>Given by the screen's container.</summary>
+    public EmployeeAvatarPreviewCreator? PortraitMaker { get; set; }
+
+    protected override void OnBind()
+    {
+        Portraits.Create = look => PortraitMaker?.CreatePreview(look) ?? default;
+        Portraits.Release = portrait => PortraitMaker?.Textures.Unload(portrait);
+        StartStudyButton.OnClick.Subscribe(_ => Model.StartStudyCommand.Execute(Unit.Default)).AddTo(Bindings);
+        Model.CanStartStudy.Subscribe(StartStudyButtonLook.SetEnabled).AddTo(Bindings);
+        Model.CurrentEmployee.Subscribe(FillCard).AddTo(Bindings);
+        Model.PickedCategories.Select(c => c.Count).DistinctUntilChanged().Subscribe(_ => RefreshCategories()).AddTo(Bindings);
+        foreach (var (category, option) in CategoryButtons)
+        {
+            option.Button.Caption.StringReference = EmployeeStudyCategoryTextHelper.GetCategoryLs(category);
+            option.Button.Button.OnClick.Subscribe(_ => Model.PickCategoryCommand.Execute(category)).AddTo(Bindings);
+        }
+
+        Model.AvailableCategories.Subscribe(available =>
+        {
+            foreach (var (category, option) in CategoryButtons)
+                option.Button.SceneObject.SetActive(available?.Contains(category) == true);
+        }).AddTo(Bindings);
+        Model.AvailableStudyPrograms.Subscribe(ProgramsManager.Show).AddTo(Bindings);
+        Model.PickedStudyProgramId.Subscribe(ProgramsManager.SetSelected).AddTo(Bindings);
+    }
+
+    protected override void OnUnbind()
+    {
+    }
+
+    private void FillCard(EmployeeModel? employee)
+    {
+        if (employee is null)
+            return;
+        CurrentEmployeeCard.FillData(employee, EmployeesSalaryService.CalculateSalary(employee), SkinsConfig?.GetVariableSkinLayersConfig(employee.SkinConfig), Model.ProducerEffectivity);
+    }
+
+    private void RefreshCategories()
+    {
+        var picked = Model.PickedCategories.CurrentValue;
+        foreach (var (category, option) in CategoryButtons)
+            option.Outline.SetEnabled(picked.Contains(category));
+        EmployeeStudyCategoryTextHelper.FormatAs_Categories(CategoriesLse, picked);
+    }
+}
