@@ -3,6 +3,7 @@ using Solvane.UI.Components;
 using Solvane.UI.Core;
 using Solvane.UI.Screens.CreateCompany;
 using Solvane.UI.Screens.EmployeeStudy;
+using Solvane.UI.Screens.FilmAnalysis;
 using Solvane.UI.Screens.InfinityToast;
 using Solvane.UI.Screens.LoadGame;
 using Solvane.UI.Screens.MainMenu;
@@ -35,6 +36,7 @@ public static class ScreenTemplates
         new OscarsTemplate(resources),
         new ResearchTemplate(resources),
         new EmployeeStudyTemplate(resources),
+        new FilmAnalysisTemplate(resources),
     ];
 
     /// <summary>Registers every template, and the layers of the studio's rooms, whose path is still free (a second game scene of the same run finds them there).</summary>

@@ -1,0 +1,43 @@
+using Solvane.Engine.Localization;
+using Solvane.Engine.Runtime;
+using Solvane.UI.Components;
+using Solvane.UI.Core;
+using Solvane.UI.MonoUtils.MovieCard;
+using Solvane.UI.Utils;
+
+namespace Solvane.UI.Screens.FilmAnalysis;
+
+/// <summary>The film analysis screen: a sideways list of the movies that can be analysed, newest first, and the apply button.</summary>
+public sealed class FilmAnalysisTemplate(UiResources resources) : ScreenTemplate
+{
+    public const string Path = "UI/Screens/FilmAnalysis";
+    public const string Table = "film_analysis_screen";
+
+    private const float Width = 1720f;
+
+    public override string ResourcePath => Path;
+
+    public override SceneObject Build(SceneObject parent)
+    {
+        var localization = resources.Localization ?? throw new InvalidOperationException("The film analysis cards need the localization.");
+        var frame = new ScreenFrame(parent, "FilmAnalysis", Width, resources.Icons, T("window_header"));
+        UiBuilder.Text(frame.Content, "Body", UiStyle.Body.Colored(UiStyle.MutedText).Centered, T("body"), height: 40f);
+        var list = new ScrollList(frame.Content, "Movies", Width - 112f, MovieCardBuilder.Height + 24f, UiStyle.Strip);
+        var empty = list.AddEmptyText(T("empty_list"));
+        var apply = frame.Buttons.Add("Apply", UiStyle.PrimaryButton, T("apply_button"), 400f).WithPressAnimation(resources.Tweens);
+        frame.AddCloseButton();
+
+        return frame.Finish(new FilmAnalysisView
+        {
+            Canvases = [frame.Canvas],
+            MovieCardTemplate = content => MovieCardBuilder.Build(
+                new CardFrame(content, "Card", MovieCardBuilder.Width, MovieCardBuilder.Height).Clickable(() => { }).Selectable().InScrollList(),
+                localization, resources.Icons),
+            CardsContainer = list.Content,
+            ApplyButton = apply.Button,
+            EmptyListLabel = empty,
+        }, new FilmAnalysisInstaller());
+    }
+
+    private static LocalizedString T(string key) => new(Table, key);
+}
