@@ -6,8 +6,7 @@ namespace Solvane.Game.Tests.Features;
 
 /// <summary>
 /// The shipped screen list with the blank test screen standing in for screens the game opens that are not built yet
-/// (the main menu, the home screen, the movie-creation wizard, the reviews, the release results, hiring and the
-/// awards ceremony), so the services that open them can be followed to the end.
+/// (the main menu, the home screen, the movie-creation wizard, the reviews and the release results), so the services that open them can be followed to the end.
 /// </summary>
 public static class StandInScreens
 {
@@ -18,7 +17,6 @@ public static class StandInScreens
         ScreenIds.MainMenu, ScreenIds.Studio, ScreenIds.FilmCreation_Concept, ScreenIds.FilmCreation_Concept_Scenario,
         ScreenIds.FilmCreation_Concept_Actors, ScreenIds.FilmCreation_PreProduction, ScreenIds.FilmCreation_Exp,
         ScreenIds.FilmReviews, ScreenIds.FilmDistribution_ReleaseEnded,
-        ScreenIds.EmployeeHiring, ScreenIds.Oscars,
     ];
 
     public static void Write(string assetsDirectory)

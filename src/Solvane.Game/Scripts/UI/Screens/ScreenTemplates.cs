@@ -2,6 +2,8 @@ using Solvane.Engine.Runtime;
 using Solvane.UI.Components;
 using Solvane.UI.Core;
 using Solvane.UI.Screens.CreateCompany;
+using Solvane.UI.Screens.EmployeeHiring;
+using Solvane.UI.Screens.EmployeeHiringCandidates;
 using Solvane.UI.Screens.EmployeeStudy;
 using Solvane.UI.Screens.FilmAnalysis;
 using Solvane.UI.Screens.InfinityToast;
@@ -37,6 +39,8 @@ public static class ScreenTemplates
         new ResearchTemplate(resources),
         new EmployeeStudyTemplate(resources),
         new FilmAnalysisTemplate(resources),
+        new EmployeeHiringTemplate(resources),
+        new EmployeeHiringCandidatesTemplate(resources),
     ];
 
     /// <summary>Registers every template, and the layers of the studio's rooms, whose path is still free (a second game scene of the same run finds them there).</summary>

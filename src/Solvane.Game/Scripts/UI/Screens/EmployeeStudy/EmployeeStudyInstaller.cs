@@ -1,7 +1,6 @@
 using Solvane.Engine.Container;
-using Solvane.Features.Employees.Skins;
-using Solvane.UI.Components.Characters;
 using Solvane.UI.Core;
+using Solvane.UI.MonoUtils.EmployeeCard;
 
 namespace Solvane.UI.Screens.EmployeeStudy;
 
@@ -10,11 +9,7 @@ public sealed class EmployeeStudyInstaller : Installer
 {
     public override void InstallBindings()
     {
-        MVVMInstaller.Install<EmployeeStudyView, EmployeeStudyViewModel>(Container, (view, r) =>
-        {
-            view.SkinsConfig = r.TryResolve<EmployeesSkinsConfig>(out var skins) ? skins : null;
-            view.PortraitMaker = r.TryResolve<EmployeeAvatarPreviewCreator>(out var portraits) ? portraits : null;
-        });
+        MVVMInstaller.Install<EmployeeStudyView, EmployeeStudyViewModel>(Container, (view, r) => view.Looks = EmployeeCardLooks.From(r));
         Container.Bind<ScreenViewModelBase>().AsSingle().FromFactory(r => r.Resolve<EmployeeStudyViewModel>());
     }
 }

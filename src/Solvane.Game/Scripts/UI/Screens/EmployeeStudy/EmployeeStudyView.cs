@@ -1,12 +1,10 @@
 using R3;
 using Solvane.Engine.Ui;
 using Solvane.Features.Employees;
-using Solvane.Features.Employees.Salary;
-using Solvane.Features.Employees.Skins;
 using Solvane.UI.Components;
-using Solvane.UI.Components.Characters;
 using Solvane.UI.Core;
 using Solvane.UI.MonoUtils;
+using Solvane.UI.MonoUtils.EmployeeCard;
 
 namespace Solvane.UI.Screens.EmployeeStudy;
 
@@ -29,18 +27,14 @@ public sealed class EmployeeStudyView : ScreenViewBase<EmployeeStudyViewModel>
     public required CardPortraitRelay Portraits { get; init; }
 
     /// <summary>Given by the screen's container.</summary>
-    public EmployeesSkinsConfig? SkinsConfig { get; set; }
-
-    /// <summary>Given by the screen's container.</summary>
-    public EmployeeAvatarPreviewCreator? PortraitMaker { get; set; }
+    public EmployeeCardLooks? Looks { get; set; }
 
     protected override void OnBind()
     {
-        Portraits.Create = look => PortraitMaker?.CreatePreview(look) ?? default;
-        Portraits.Release = portrait => PortraitMaker?.Textures.Unload(portrait);
+        Looks?.Plug(Portraits);
         StartStudyButton.OnClick.Subscribe(_ => Model.StartStudyCommand.Execute(Unit.Default)).AddTo(Bindings);
         Model.CanStartStudy.Subscribe(StartStudyButtonLook.SetEnabled).AddTo(Bindings);
-        Model.CurrentEmployee.Subscribe(FillCard).AddTo(Bindings);
+        Model.CurrentEmployee.Subscribe(e => Looks?.Fill(CurrentEmployeeCard, e, Model.ProducerEffectivity)).AddTo(Bindings);
         Model.PickedCategories.Select(c => c.Count).DistinctUntilChanged().Subscribe(_ => RefreshCategories()).AddTo(Bindings);
         foreach (var (category, option) in CategoryButtons)
         {
@@ -59,13 +53,6 @@ public sealed class EmployeeStudyView : ScreenViewBase<EmployeeStudyViewModel>
 
     protected override void OnUnbind()
     {
-    }
-
-    private void FillCard(EmployeeModel? employee)
-    {
-        if (employee is null)
-            return;
-        CurrentEmployeeCard.FillData(employee, EmployeesSalaryService.CalculateSalary(employee), SkinsConfig?.GetVariableSkinLayersConfig(employee.SkinConfig), Model.ProducerEffectivity);
     }
 
     private void RefreshCategories()
