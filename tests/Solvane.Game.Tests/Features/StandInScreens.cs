@@ -6,7 +6,8 @@ namespace Solvane.Game.Tests.Features;
 
 /// <summary>
 /// The shipped screen list with the blank test screen standing in for screens the game opens that are not built yet
-/// (the main menu, the home screen, the movie-creation wizard, the reviews and the release results), so the services that open them can be followed to the end.
+/// (the main menu, the home screen, the movie-creation wizard, the reviews and the release results), so the services
+/// that open them can be followed to the end.
 /// </summary>
 public static class StandInScreens
 {

@@ -9,8 +9,10 @@ using Solvane.Features.Movie.Distribution;
 using Solvane.Features.Movie.Marketing;
 using Solvane.Features.Movie.MovieCreation;
 using Solvane.Features.Oscars;
+using Solvane.Features.Research;
 using Solvane.Features.Studio;
 using Solvane.Game.Tests.Features;
+using Solvane.Game.Tests.Features.Movie;
 using Solvane.UI.Core;
 using Solvane.UI.Utils;
 using Solvane.UI.Screens.Studio;
@@ -120,6 +122,34 @@ public sealed class StudioHubTests
         hub.Screens.CloseAllTabs();
         hub.Frames(5);
         Assert.False(hub.Paused);
+    }
+
+    [Fact]
+    public void An_idle_employee_is_offered_study_replacing_research_and_film_analysis_and_each_opens_its_screen()
+    {
+        using var hub = new Hub(game =>
+        {
+            game.Resolve<EmployeesService>().CurrentEmployees.CurrentValue!.IsStudyFeatureUnlocked = true;
+            game.Resolve<ResearchService>().CurrentResearch.CurrentValue!.IsFeatureUnlocked = true;
+            MovieFixtures.InHistory(game.Resolve<MovieService>(), MovieFixtures.Released(5), game.Calendar.CurrentDate.CurrentValue);
+        });
+        var screens = new[] { ScreenIds.EmployeeStudy, ScreenIds.EmployeeHiring, ScreenIds.Research, ScreenIds.FilmAnalysis };
+        for (var i = 0; i < screens.Length; i++)
+        {
+            hub.Click(Post(hub, EmployeeSpecialization.Editor));
+            hub.Settle();
+            Assert.Equal(["employee_study", "employee_replace", "employee_research", "employee_filmAnalysis"], ShownEntries(hub.View.Sidebar));
+            hub.View.Sidebar.CurrentElements[i].Button.Press();
+            hub.Frames(10);
+            Assert.Equal(screens[i], hub.Screens.TopScreen!.Def.Id);
+            hub.Screens.CloseTop();
+            hub.Settle();
+        }
+
+        // The producer is never replaced.
+        hub.Click(Post(hub, EmployeeSpecialization.Producer));
+        hub.Settle();
+        Assert.Equal(["employee_study", "employee_research", "employee_filmAnalysis"], ShownEntries(hub.View.Sidebar));
     }
 
     [Fact]
