@@ -55,7 +55,7 @@ public static class ScreenSamples
     private static LocalizedString Text(string key) => new(Table, key);
 
     /// <summary>A year of rival films only (no company is loaded to own a winner), with the best movie among them.</summary>
-    private static OscarsScreenParams Ceremony() => new(
+    public static OscarsScreenParams Ceremony() => new(
     [
         new() { Category = OscarsCategory.Acting, CompetitorMovieId = "cm1950_pell_street_lantern" },
         new() { Category = OscarsCategory.Decor, CompetitorMovieId = "cm1950_widow_of_marrowby" },

@@ -6,37 +6,21 @@ using Solvane.Features.Money;
 using Solvane.Features.ResearchPoints;
 using Solvane.Game.Tests.Features;
 using Solvane.Game.Tests.Features.Employees;
+using Solvane.Game.Tests.Features.Employees.Study;
 using Solvane.UI.Screens.EmployeeStudy;
 using ScreenIds = Solvane.UI.Core.Screens;
 
 namespace Solvane.Game.Tests.UI.Screens.EmployeeStudy;
 
-/// <summary>The study screen through the real screen stack over a founded company of 1976, driven by clicks.</summary>
+/// <summary>
+/// The study screen through the real screen stack over a founded company of 1976, driven by clicks, with the study
+/// programs of the service's tests: the editor's books, two practices, courses for level 3 and a certification.
+/// </summary>
 public sealed class EmployeeStudyScreenTests : IDisposable
 {
-    // The editor's books, two practices and a certification; courses ask an employee of level 3.
-    private const string Study = """
-        {
-          "UnlockRules": [
-            { "Category": "Textbooks", "RequiredStudioLevel": 1, "RequiredYear": 0, "RequiredEmployeeLevel": 1 },
-            { "Category": "Practice", "RequiredStudioLevel": 1, "RequiredYear": 0, "RequiredEmployeeLevel": 1 },
-            { "Category": "Courses", "RequiredStudioLevel": 1, "RequiredYear": 0, "RequiredEmployeeLevel": 3 },
-            { "Category": "Certification", "RequiredStudioLevel": 1, "RequiredYear": 1970, "RequiredEmployeeLevel": 1 }
-          ],
-          "StudyLimitsByCategory": { "Textbooks": 40, "Practice": 60, "Courses": 80, "Certification": 100 },
-          "EmployeePrograms": {
-            "editor_textbooks_mastery": { "EmployeeSpecialization": "Editor", "ProgramCategory": "Textbooks", "Characteristic": "Mastery", "ResearchPointsCost": 10, "MoneyCost": 1000 },
-            "editor_practice_research": { "EmployeeSpecialization": "Editor", "ProgramCategory": "Practice", "Characteristic": "Research", "ResearchPointsCost": 20, "MoneyCost": 2000 },
-            "editor_practice_speed": { "EmployeeSpecialization": "Editor", "ProgramCategory": "Practice", "Characteristic": "Speed", "ResearchPointsCost": 20, "MoneyCost": 2000 },
-            "editor_courses_speed": { "EmployeeSpecialization": "Editor", "ProgramCategory": "Courses", "Characteristic": "Speed", "ResearchPointsCost": 30, "MoneyCost": 3000 },
-            "editor_certification_speed": { "EmployeeSpecialization": "Editor", "ProgramCategory": "Certification", "Characteristic": "Speed", "ResearchPointsCost": 40, "MoneyCost": 4500 }
-          }
-        }
-        """;
-
     private const string Toggles = "EmployeeStudy/Window/Content/Sides/Programs/Categories/";
 
-    private readonly StaffTestGame _staff = new(EmployeesTestSettings.WithStudy(Study), moreSettings: new Dictionary<string, string>
+    private readonly StaffTestGame _staff = new(EmployeesTestSettings.WithStudy(EmployeesStudyServiceTests.Study), moreSettings: new Dictionary<string, string>
     {
         [TestSettings.GameSettings] = TestSettings.Game((1976, 0, 0), money: 100000, researchPoints: 200, studioLevel: 2),
     });

@@ -15,13 +15,13 @@ namespace Solvane.UI.MonoUtils.MovieCard;
 public static class MovieCardBuilder
 {
     public const float Width = 440f;
-    public const float Height = 640f;
+    public const float Height = 624f;
 
     private const float Inner = Width - 48f;
-    private const float FigureHeight = 32f;
+    private const float FigureHeight = 30f;
     private const float StarSize = 32f;
 
-    private static readonly LayoutStyle Content = UiStyle.Card with { Spacing = 6f, Align = TextAnchor.UpperCenter };
+    private static readonly LayoutStyle Content = UiStyle.Card with { Spacing = 4f, Align = TextAnchor.UpperCenter };
     private static readonly LayoutStyle Figure = UiStyle.Row with { Spacing = 0f, Align = TextAnchor.MiddleLeft };
     private static readonly LayoutStyle Cast = UiStyle.Row with { Spacing = 12f, Align = TextAnchor.MiddleCenter };
     private static readonly TextStyle OneLineCaption = UiStyle.Caption with { Wrap = false };
@@ -31,19 +31,19 @@ public static class MovieCardBuilder
     {
         ArgumentNullException.ThrowIfNull(frame);
         var card = frame.SceneObject;
-        var picture = UiBuilder.Box(card, "Illustration", Inner, 96f).SceneObject;
-        picture.AddComponent(new RoundedBox { Color = UiStyle.Panel, Radius = UiStyle.CardRadius, RaycastTarget = false });
+        // The theme's picture, when it has one, with the awards over it.
+        var picture = UiBuilder.Box(card, "Illustration", Inner, 56f).SceneObject;
         var illustration = UiBuilder.Fill(UiObjects.CreateChild(picture, "Picture").SceneObject.AddComponent(new RawImage { RaycastTarget = false }));
         var awards = UiBuilder.Group(picture, "Awards", UiStyle.Row with { Spacing = 8f });
         UiBuilder.Fill(awards.GetComponent<RectTransform>()!);
-        var stage = UiBuilder.Icon(awards, "OscarsStage", icons?.Find("trophy"), 64f)?.SceneObject;
+        var stage = UiBuilder.Icon(awards, "OscarsStage", icons?.Find("trophy"), 52f)?.SceneObject;
         var best = UiBuilder.Group(awards, "OscarsBest", UiStyle.Row with { Spacing = 4f });
-        UiBuilder.Icon(best, "Trophy", icons?.Find("trophy"), 64f);
-        UiBuilder.Icon(best, "Star", icons?.Find("glowing_star"), 48f);
+        UiBuilder.Icon(best, "Trophy", icons?.Find("trophy"), 52f);
+        UiBuilder.Icon(best, "Star", icons?.Find("glowing_star"), 40f);
 
         var name = UiBuilder.Text(card, "Name", UiStyle.CardTitle.Centered, height: 44f);
         var themeGenre = UiBuilder.Text(card, "ThemeGenre", UiStyle.Caption.Centered with { Wrap = false }, height: 32f);
-        var rating = UiBuilder.Group(card, "Rating", UiStyle.Row with { Spacing = 6f }, height: 40f);
+        var rating = UiBuilder.Group(card, "Rating", UiStyle.Row with { Spacing = 6f }, height: 36f);
         var stars = Enumerable.Range(0, 5).Select(i => Star(rating, i, icons)).ToList();
         var rate = UiBuilder.Label(rating, "Rate", UiStyle.Number.Colored(UiStyle.Stars), width: 72f, height: 40f);
 
@@ -56,8 +56,8 @@ public static class MovieCardBuilder
         var hypeRow = UiBuilder.Group(card, "Hype", Figure, Inner, FigureHeight);
         UiBuilder.Text(hypeRow, "Caption", OneLineCaption, T("hype"), Inner - 160f, FigureHeight);
         var hype = UiBuilder.Label(hypeRow, "Value", UiStyle.Number with { Align = HorizontalTextAlignment.Right }, width: 160f, height: FigureHeight);
-        var cast1 = UiBuilder.Group(card, "Cast1", Cast, Inner, 32f);
-        var cast2 = UiBuilder.Group(card, "Cast2", Cast, Inner, 32f);
+        var cast1 = UiBuilder.Group(card, "Cast1", Cast, Inner, 30f);
+        var cast2 = UiBuilder.Group(card, "Cast2", Cast, Inner, 30f);
 
         return card.AddComponent(new MovieCard(localization)
         {

@@ -22,12 +22,9 @@ public sealed class EmployeeStudyTemplate(UiResources resources) : ScreenTemplat
     private const float Width = 1720f;
     private const float ListWidth = Width - 112f - EmployeeCardBuilder.Width - 40f;
     private const float RowHeight = 104f;
-    private const float CostWidth = 170f;
 
     private static readonly LayoutStyle Sides = UiStyle.Row with { Spacing = 40f, Align = TextAnchor.UpperLeft };
     private static readonly LayoutStyle Right = UiStyle.Column with { Spacing = 20f, FitHeight = true };
-    private static readonly LayoutStyle RowLayout = UiStyle.Row with { Spacing = 16f, Align = TextAnchor.MiddleLeft, Padding = new RectOffset(28f, 28f, 0f, 0f) };
-    private static readonly LayoutStyle Texts = UiStyle.Column with { Spacing = 2f, Align = TextAnchor.MiddleLeft };
 
     public override string ResourcePath => Path;
 
@@ -67,24 +64,17 @@ public sealed class EmployeeStudyTemplate(UiResources resources) : ScreenTemplat
         }, new EmployeeStudyInstaller());
     }
 
-    private EmployeeStudyProgramButton Row(SceneObject content)
+    private static EmployeeStudyProgramButton Row(SceneObject content)
     {
-        var card = new CardFrame(content, "Program", ListWidth - 24f, RowHeight, RowLayout, shadow: false).Selectable().InScrollList();
-        // The button itself runs the program's command; the card only lends it its face.
-        card.Clickable(() => { });
-        var texts = UiBuilder.Group(card.SceneObject, "Texts", Texts, ListWidth - 24f - 56f - 2 * CostWidth - 32f, RowHeight);
-        var name = UiBuilder.Text(texts, "Name", UiStyle.Body with { Bold = true, Wrap = false }, height: 44f);
-        var characteristic = UiBuilder.Text(texts, "Characteristic", UiStyle.Caption with { Wrap = false }, height: 36f);
-        var points = UiBuilder.Text(card.SceneObject, "ResearchPoints", UiStyle.Number.Colored(UiStyle.Research) with { Align = HorizontalTextAlignment.Right }, width: CostWidth, height: RowHeight);
-        var money = UiBuilder.Text(card.SceneObject, "Money", UiStyle.Number.Colored(UiStyle.Money) with { Align = HorizontalTextAlignment.Right }, width: CostWidth, height: RowHeight);
-        return card.SceneObject.AddComponent(new EmployeeStudyProgramButton
+        var row = new ProgramRow(content, ListWidth - 24f, RowHeight, withCaption: true);
+        return row.SceneObject.AddComponent(new EmployeeStudyProgramButton
         {
-            Button = card.Button!,
-            NameLse = name,
-            CharacteristicLse = characteristic,
-            ResearchPointsCostLse = points,
-            MoneyCostLse = money,
-            SelectableBackplate = card.Selection!,
+            Button = row.Button,
+            NameLse = row.Name,
+            CharacteristicLse = row.Caption!,
+            ResearchPointsCostLse = row.ResearchPoints,
+            MoneyCostLse = row.Money,
+            SelectableBackplate = row.Selection,
         });
     }
 

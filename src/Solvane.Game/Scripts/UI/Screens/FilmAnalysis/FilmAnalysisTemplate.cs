@@ -21,7 +21,6 @@ public sealed class FilmAnalysisTemplate(UiResources resources) : ScreenTemplate
     {
         var localization = resources.Localization ?? throw new InvalidOperationException("The film analysis cards need the localization.");
         var frame = new ScreenFrame(parent, "FilmAnalysis", Width, resources.Icons, T("window_header"));
-        UiBuilder.Text(frame.Content, "Body", UiStyle.Body.Colored(UiStyle.MutedText).Centered, T("body"), height: 40f);
         var list = new ScrollList(frame.Content, "Movies", Width - 112f, MovieCardBuilder.Height + 24f, UiStyle.Strip);
         var empty = list.AddEmptyText(T("empty_list"));
         var apply = frame.Buttons.Add("Apply", UiStyle.PrimaryButton, T("apply_button"), 400f).WithPressAnimation(resources.Tweens);

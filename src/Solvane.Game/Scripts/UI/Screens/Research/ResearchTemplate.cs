@@ -21,9 +21,7 @@ public sealed class ResearchTemplate(UiResources resources) : ScreenTemplate
     private const float Width = 1720f;
     private const float ListWidth = Width - 112f;
     private const float RowHeight = 88f;
-    private const float CostWidth = 240f;
 
-    private static readonly LayoutStyle RowLayout = UiStyle.Row with { Spacing = 24f, Align = TextAnchor.MiddleLeft, Padding = new RectOffset(32f, 32f, 0f, 0f) };
     private static readonly LayoutStyle InfoLayout = UiStyle.Row with { Spacing = 48f };
 
     public override string ResourcePath => Path;
@@ -32,7 +30,7 @@ public sealed class ResearchTemplate(UiResources resources) : ScreenTemplate
     {
         var frame = new ScreenFrame(parent, "Research", Width, resources.Icons, T("window_header"));
         var categories = Enum.GetValues<ResearchProgramCategory>();
-        var tabs = new SegmentedChoice(frame.Content, "Tabs", 208f, categories.Select(c => (c.ToString(), ResearchCategoryTextHelper.GetCategoryLs(c))).ToArray());
+        var tabs = new SegmentedChoice(frame.Content, "Tabs", 120f, categories.Select(c => (c.ToString(), ResearchCategoryTextHelper.GetCategoryLs(c))).ToArray());
         var info = UiBuilder.Group(frame.Content, "Info", InfoLayout, height: 44f);
         var category = UiBuilder.Text(info, "Category", UiStyle.Body with { Wrap = false }, T("programs_of"), 640f, 44f);
         var required = UiBuilder.Text(info, "RequiredSpecialization", UiStyle.Body.Colored(UiStyle.MutedText) with { Wrap = false, Align = HorizontalTextAlignment.Right }, width: 640f, height: 44f);
@@ -58,21 +56,16 @@ public sealed class ResearchTemplate(UiResources resources) : ScreenTemplate
         }, new ResearchScreenInstaller());
     }
 
-    private ResearchProgramButton Row(SceneObject content)
+    private static ResearchProgramButton Row(SceneObject content)
     {
-        var card = new CardFrame(content, "Program", ListWidth - 24f, RowHeight, RowLayout, shadow: false).Selectable().InScrollList();
-        // The button itself runs the program's command; the card only lends it its face.
-        card.Clickable(() => { });
-        var name = UiBuilder.Text(card.SceneObject, "Name", UiStyle.Body with { Bold = true, Wrap = false }, width: ListWidth - 24f - 64f - 2 * CostWidth - 48f, height: RowHeight);
-        var points = UiBuilder.Text(card.SceneObject, "ResearchPoints", UiStyle.Number.Colored(UiStyle.Research) with { Align = HorizontalTextAlignment.Right }, width: CostWidth, height: RowHeight);
-        var money = UiBuilder.Text(card.SceneObject, "Money", UiStyle.Number.Colored(UiStyle.Money) with { Align = HorizontalTextAlignment.Right }, width: CostWidth, height: RowHeight);
-        return card.SceneObject.AddComponent(new ResearchProgramButton
+        var row = new ProgramRow(content, ListWidth - 24f, RowHeight, withCaption: false);
+        return row.SceneObject.AddComponent(new ResearchProgramButton
         {
-            Button = card.Button!,
-            NameLse = name,
-            ResearchPointsCostLse = points,
-            MoneyCostLse = money,
-            SelectableBackplate = card.Selection!,
+            Button = row.Button,
+            NameLse = row.Name,
+            ResearchPointsCostLse = row.ResearchPoints,
+            MoneyCostLse = row.Money,
+            SelectableBackplate = row.Selection,
         });
     }
 
