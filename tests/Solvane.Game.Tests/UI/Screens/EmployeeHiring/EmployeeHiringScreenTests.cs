@@ -102,11 +102,11 @@ public sealed class EmployeeHiringScreenTests : IDisposable
         Assert.Equal((false, true), (Candidates.Candidate01Selection.IsSelected, Candidates.Candidate02Selection.IsSelected));
         Click("EmployeeHiringCandidates/Window/Content/Candidates/Buttons/Replace");
         Assert.True(Candidates.ReplaceWarningScreen.ActiveSelf);
-        Click("EmployeeHiringCandidates/Window/Content/Warning/Buttons/Deny");
+        Click("EmployeeHiringCandidates/Window/Content/Warning/Question/Buttons/Deny");
         Assert.True(Candidates.CandidatesScreen.ActiveSelf);
         Click("EmployeeHiringCandidates/Window/Content/Candidates/Buttons/Replace");
         var chosen = model.Candidate_02.CurrentValue!;
-        Click("EmployeeHiringCandidates/Window/Content/Warning/Buttons/Apply");
+        Click("EmployeeHiringCandidates/Window/Content/Warning/Question/Buttons/Apply");
         Game.Host.RunFrames(20);
 
         Assert.Same(chosen, _staff.Employee(EmployeeSpecialization.Editor));

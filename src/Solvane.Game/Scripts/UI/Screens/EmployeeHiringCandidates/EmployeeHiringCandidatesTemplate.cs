@@ -37,11 +37,13 @@ public sealed class EmployeeHiringCandidatesTemplate(UiResources resources) : Sc
         var second = Card(row, "Candidate2", "candidate", localization, portraits, out var secondFrame);
         var replace = new ButtonRow(candidates).Add("Replace", UiStyle.PrimaryButton, T("replace_button"), 400f).WithPressAnimation(resources.Tweens);
 
-        var warning = UiBuilder.Group(frame.Content, "Warning", Page);
-        UiBuilder.Text(warning, "Header", UiStyle.Heading.Colored(UiStyle.Warning), T("warning_header"), height: 56f);
-        UiBuilder.Text(warning, "Body", UiStyle.Body.Colored(UiStyle.MutedText).Centered, T("warning_body"), height: 80f);
-        var leaving = Card(UiBuilder.Group(warning, "Cards", Cards, height: EmployeeCardBuilder.Height + 48f), "Current", "current_employee", localization, portraits, out _);
-        var choice = new ButtonRow(warning);
+        // The warning page: the holder's card beside the question and the choice.
+        var warning = UiBuilder.Group(frame.Content, "Warning", Cards with { Align = TextAnchor.MiddleCenter }, height: EmployeeCardBuilder.Height + 48f);
+        var leaving = Card(warning, "Current", "current_employee", localization, portraits, out _);
+        var question = UiBuilder.Group(warning, "Question", Page, width: 720f);
+        UiBuilder.Text(question, "Header", UiStyle.Heading.Colored(UiStyle.Warning), T("warning_header"), height: 56f);
+        UiBuilder.Text(question, "Body", UiStyle.Body.Colored(UiStyle.MutedText).Centered, T("warning_body"), height: 120f);
+        var choice = new ButtonRow(question);
         var deny = choice.Add("Deny", UiStyle.SecondaryButton, T("deny_button"), 320f).WithPressAnimation(resources.Tweens);
         var apply = choice.Add("Apply", UiStyle.PrimaryButton, T("apply_button"), 320f).WithPressAnimation(resources.Tweens);
         warning.SetActive(false);

@@ -20,7 +20,7 @@ public sealed class OscarsTemplate(UiResources resources) : ScreenTemplate
     public const string Path = "UI/Screens/Oscars";
 
     private const float CardWidth = 440f;
-    private const float CardHeight = 220f;
+    private const float CardHeight = 236f;
     private const float Spacing = 24f;
     private const float StageWidth = 3 * CardWidth + 2 * Spacing;
     private const float StageHeight = 2 * CardHeight + Spacing;
@@ -65,7 +65,7 @@ public sealed class OscarsTemplate(UiResources resources) : ScreenTemplate
         UiBuilder.Icon(title, "Trophy", resources.Icons?.Find("trophy"), 40f);
         UiBuilder.Text(title, "Category", UiStyle.Caption with { Bold = true, Wrap = false, Color = UiStyle.Stars }, T("category_" + Key(category)), width - 120f, 48f);
         var movieName = UiBuilder.Text(card, OscarsCategoryCard.MovieNameObject, UiStyle.CardTitle.Centered, height: 48f);
-        var actorName = UiBuilder.Text(card, OscarsCategoryCard.ActorNameObject, UiStyle.Body.Colored(UiStyle.MutedText).Centered with { Wrap = false }, height: 40f);
+        var actorName = UiBuilder.Text(card, OscarsCategoryCard.ActorNameObject, UiStyle.Body.Colored(UiStyle.MutedText).Centered with { Wrap = false }, height: 36f);
         var ours = UiBuilder.Text(card, "PlayerWinner", UiStyle.Caption with { Bold = true, Color = UiStyle.Primary, Align = HorizontalTextAlignment.Center }, T("ceremony_player_winner"), height: 32f);
         var theirs = UiBuilder.Text(card, "RivalWinner", UiStyle.Caption.Centered, T("ceremony_rival_winner"), height: 32f);
         card.AddComponent(new UIButtonInteractableHandler([winnerOutline, ours.SceneObject], [theirs.SceneObject]));
