@@ -4,6 +4,7 @@ using Solvane.Features.Employees.Study;
 using Solvane.Features.Money;
 using Solvane.Features.ResearchPoints;
 using Solvane.UI.Core;
+using Solvane.UI.Utils;
 
 namespace Solvane.UI.Screens.EmployeeStudy;
 
@@ -132,11 +133,7 @@ public sealed class EmployeeStudyViewModel : ScreenViewModelBase<EmployeeStudyPa
         var sorted = programs.OrderBy(p => CategoryKey(p.ProgramConfig.ProgramCategory)).ToList();
         _availableStudyPrograms.OnNext(sorted);
 
-        var picked = _pickedStudyProgramId.Value;
-        if (!string.IsNullOrEmpty(picked) && sorted.Any(p => p.Id == picked))
-            _pickedStudyProgramId.OnNext(picked);
-        else
-            _pickedStudyProgramId.Value = sorted.Count > 0 ? sorted[0].Id : string.Empty;
+        ProgramChoice.Keep(_pickedStudyProgramId, sorted.Select(p => p.Id).ToList());
         RefreshCanStartStudy();
     }
 

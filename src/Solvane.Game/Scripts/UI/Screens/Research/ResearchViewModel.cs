@@ -5,6 +5,7 @@ using Solvane.Features.Money;
 using Solvane.Features.Research;
 using Solvane.Features.ResearchPoints;
 using Solvane.UI.Core;
+using Solvane.UI.Utils;
 
 namespace Solvane.UI.Screens.Research;
 
@@ -117,11 +118,7 @@ public sealed class ResearchViewModel : ScreenViewModelBase<ResearchParams>
             .ToList();
         _availableResearchPrograms.OnNext(programs);
 
-        var picked = _pickedResearchProgramId.Value;
-        if (!string.IsNullOrEmpty(picked) && programs.Any(p => p.Id == picked))
-            _pickedResearchProgramId.OnNext(picked);
-        else
-            _pickedResearchProgramId.Value = programs.Count > 0 ? programs[0].Id : string.Empty;
+        ProgramChoice.Keep(_pickedResearchProgramId, programs.Select(p => p.Id).ToList());
         RefreshRequiredSpecialization();
         RefreshCanStartResearch();
     }
