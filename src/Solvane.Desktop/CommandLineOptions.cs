@@ -15,7 +15,8 @@ public sealed class CommandLineOptions
           --seed N             seed the random source
           --scene NAME         start a developer scene instead of the game: gallery, characters,
                                studio-rooms[:LEVEL[:stage][:working|:focus][:marks]], studio[:LEVEL] for the
-                               hub of a sample company at that studio level (7 by default), or screen:ID to open
+                               hub of a sample company at that studio level (7 by default; :movies after the
+                               level releases three movies, :shooting also shoots a fourth), or screen:ID to open
                                one screen with sample parameters (screen:Toast, screen:InfinityToast, ...)
           --script FILE        play FILE's input steps, one a line: wait N, click PATH, type TEXT, key NAME,
                                screenshot FILE; a step that cannot be done stops the run with exit code 3

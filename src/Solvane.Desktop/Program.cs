@@ -40,11 +40,11 @@ public static class Program
     internal static int Run(CommandLineOptions options, IEngineLog log, string? assetsDirectory = null)
     {
         var startScreen = ScreenScene.IdOf(options.Scene);
-        int? studioLevel = StudioScene.TryParse(options.Scene, out var level) ? level : null;
+        int? studioLevel = StudioScene.TryParse(options.Scene, out var level, out var sampleMovies) ? level : null;
         if (options.Scene is not null && startScreen is null && studioLevel is null && !DeveloperScenes.IsKnown(options.Scene))
         {
             var known = DeveloperScenes.Names.Count == 0 ? "none yet" : string.Join(", ", DeveloperScenes.Names);
-            Console.Error.WriteLine($"Solvane: unknown scene '{options.Scene}' (available: {known}, {StudioScene.Name}[:LEVEL], {ScreenScene.Prefix}ID)");
+            Console.Error.WriteLine($"Solvane: unknown scene '{options.Scene}' (available: {known}, {StudioScene.Name}[:LEVEL[:movies|:shooting]], {ScreenScene.Prefix}ID)");
             Console.Error.WriteLine(CommandLineOptions.Usage);
             return 2;
         }
@@ -58,6 +58,7 @@ public static class Program
             UseAnalyticsLog = options.AnalyticsLog,
             StartScreen = startScreen,
             StudioSampleLevel = studioLevel,
+            StudioSampleMovies = sampleMovies,
         };
 
         IReadOnlyList<string>? script = null;

@@ -68,11 +68,25 @@ public sealed class EmployeesAnalyticsTests
     }
 
     [Fact]
+    public void A_report_that_fails_is_logged_and_never_reaches_the_search_the_hire_or_the_salary_day()
+    {
+        using var kit = new AnalyticsKit();
+        var tracker = new EmployeesAnalytics(new RecordingAnalytics(), kit.DeviceStats, kit.Milestones, AnalyticsServiceLookup.Of(), kit.Log);
+        kit.Preferences.Failure = new IOException("preferences gone");
+
+        tracker.TrackSearchStarted(EmployeeSpecialization.Editor, 2, 1000);
+        tracker.TrackHired(EmployeeSpecialization.Editor, 1, new EmployeeModel());
+        tracker.TrackSalaryPaid(100, true, 1000);
+
+        Assert.Equal(["Hiring search", "Hire"], kit.Warnings.Select(w => w.Message["[Analytics] ".Length..w.Message.IndexOf(" not reported", StringComparison.Ordinal)]));
+    }
+
+    [Fact]
     public void A_salary_against_no_money_reports_no_share()
     {
         var analytics = new RecordingAnalytics();
         using var kit = new AnalyticsKit();
-        var tracker = new EmployeesAnalytics(analytics, kit.DeviceStats, kit.Milestones, AnalyticsServiceLookup.Of());
+        var tracker = new EmployeesAnalytics(analytics, kit.DeviceStats, kit.Milestones, AnalyticsServiceLookup.Of(), kit.Log);
 
         tracker.TrackSalaryPaid(12500, true, 0);
         tracker.TrackSalaryPaid(12500, true, 100000);

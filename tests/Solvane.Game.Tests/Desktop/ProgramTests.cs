@@ -269,4 +269,28 @@ public sealed class ProgramTests : IDisposable
 
         Assert.Contains("Screen 'Foo' not registered.", stderr.ToString());
     }
+
+    [Fact]
+    public void The_movie_walk_through_plays_headless_from_a_fresh_folder_and_its_movie_is_in_the_history_afterwards()
+    {
+        var script = Path.Combine(RepositoryRoot(), "docs", "scripts", "movie-walkthrough.txt");
+        var log = new MemoryLog();
+
+        Assert.Equal(0, RunHeadless(1, log, TestGameHost.GameAssetsDirectory, "--script", script));
+
+        Assert.DoesNotContain(log.Entries, e => e.Level is LogLevel.Error or LogLevel.Exception);
+        using var host = new TestGameHost(dataDirectory: _dataDirectory) { KeepDataDirectory = true };
+        host.App.Start();
+        var company = Assert.Single(host.Resolve<Solvane.Core.Company.CompanyStorageHandler>().GetCompanies());
+        var movies = host.Resolve<Solvane.Features.Movie.MovieService>().Get(company.AutoSave!.Value).Movies;
+        Assert.Contains(movies ?? [], m => m.Name == "The Long Night");
+    }
+
+    private static string RepositoryRoot()
+    {
+        var folder = new DirectoryInfo(AppContext.BaseDirectory);
+        while (folder is not null && !File.Exists(Path.Combine(folder.FullName, "Solvane.sln")))
+            folder = folder.Parent;
+        return folder?.FullName ?? throw new InvalidOperationException("The tests run outside the repository.");
+    }
 }

@@ -8,6 +8,7 @@ using Solvane.Features.GameDate;
 using Solvane.Features.Money;
 using Solvane.Game.Tests.Analytics.Kit;
 using Solvane.Game.Tests.Features.Actors;
+using Solvane.Game.Tests.Features.Events;
 
 namespace Solvane.Game.Tests.Features;
 
@@ -25,11 +26,13 @@ public sealed class CompanyTestGame : IDisposable
 
     /// <param name="settings">Settings assets to replace, by installer name, as JSON text.</param>
     /// <param name="recordAnalytics">Send analytics, with the player's consent, to <see cref="Analytics"/>.</param>
+    /// <param name="batchMode">Run as a headless batch run, without graphics.</param>
     public CompanyTestGame(
         IReadOnlyDictionary<string, string>? settings = null,
         IReadOnlyList<Installer>? extraInstallers = null,
         bool recordAnalytics = false,
-        IDrawListRenderer? drawLists = null)
+        IDrawListRenderer? drawLists = null,
+        bool batchMode = false)
     {
         if (recordAnalytics)
         {
@@ -46,7 +49,7 @@ public sealed class CompanyTestGame : IDisposable
         foreach (var entry in Directory.EnumerateFileSystemEntries(TestGameHost.GameAssetsDirectory))
         {
             var name = Path.GetFileName(entry);
-            if (name is "settings" or StandInScreens.FileName)
+            if (name is "settings")
                 continue;
             if (Directory.Exists(entry))
                 Directory.CreateSymbolicLink(Path.Combine(_assets, name), entry);
@@ -54,15 +57,17 @@ public sealed class CompanyTestGame : IDisposable
                 File.CreateSymbolicLink(Path.Combine(_assets, name), entry);
         }
 
-        StandInScreens.Write(_assets);
         // The shipped stars rise in the first year and their notices pause the calendar; a test that wants stars
         // gives its own actor settings.
         File.WriteAllText(Path.Combine(folder, ActorsTestSettings.Name + ".json"), ActorsTestSettings.Actors());
+        // The shipped dated events open their offers over the first years and pause the calendar too; a test of the
+        // events gives its own.
+        File.WriteAllText(Path.Combine(folder, EventsTestSettings.Name + ".json"), EventsTestSettings.None);
         foreach (var (name, json) in settings ?? new Dictionary<string, string>())
             File.WriteAllText(Path.Combine(folder, name + ".json"), json);
 
         // The player has answered the analytics question on this device, so start-up opens no screen.
-        Host = new TestGameHost(assetsDirectory: _assets, extraInstallers: extraInstallers, consentAnswered: true, drawLists: drawLists);
+        Host = new TestGameHost(batchMode: batchMode, assetsDirectory: _assets, extraInstallers: extraInstallers, consentAnswered: true, drawLists: drawLists);
         try
         {
             Host.App.Start();

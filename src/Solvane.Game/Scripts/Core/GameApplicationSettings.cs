@@ -29,4 +29,7 @@ public sealed class GameApplicationSettings
 
     /// <summary>A developer run: a sample company is founded at this studio level and shown on its hub.</summary>
     public int? StudioSampleLevel { get; init; }
+
+    /// <summary>The sample studio's movies, with <see cref="StudioSampleLevel"/>.</summary>
+    public Solvane.Testing.StudioSampleMovies StudioSampleMovies { get; init; }
 }

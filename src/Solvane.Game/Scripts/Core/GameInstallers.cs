@@ -4,6 +4,7 @@ using Solvane.Engine.Container;
 using Solvane.Engine.Runtime;
 using Solvane.Engine.Settings;
 using Solvane.Features.Employees;
+using Solvane.Features.Events;
 using Solvane.Features.FilmAnalysis;
 using Solvane.Features.Followers;
 using Solvane.Features.GameDate;
@@ -57,6 +58,7 @@ public static class GameInstallers
         new OscarsSettingsInstaller(settings),
         new DistributionSettingsInstaller(settings),
         new MovieMarketingSettingsInstaller(settings),
+        new EventsSettingsInstaller(settings),
         new CompanyInstaller(),
         new TimelineInstaller(),
         new GameDateInstaller(),
@@ -81,6 +83,7 @@ public static class GameInstallers
         new ResearchInstaller(),
         new OscarsInstaller(),
         new FilmAnalysisInstaller(),
+        new EventsInstaller(),
         new CompanyCreatorInstaller(),
     ];
 }

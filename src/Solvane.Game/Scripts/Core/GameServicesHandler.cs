@@ -13,10 +13,20 @@ public sealed class GameServicesHandler
         _services = services;
     }
 
-    /// <summary>Walks the services in binding order; an exception stops the walk and reaches the caller.</summary>
+    /// <summary>
+    /// Walks the services in binding order; an exception stops the walk and reaches the caller. After switching on,
+    /// the services that wait for all the others are told, in the same order.
+    /// </summary>
     public void SetEnabled(bool enabled)
     {
         foreach (var service in _services)
             service.SetEnabled(enabled);
+        if (!enabled)
+            return;
+        foreach (var service in _services)
+        {
+            if (service is IGameServicesEnabledListener listener)
+                listener.OnGameServicesEnabled();
+        }
     }
 }

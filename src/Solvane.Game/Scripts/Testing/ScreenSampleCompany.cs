@@ -40,7 +40,8 @@ public sealed class ScreenSampleCompany(
     private static readonly string[] Screens =
     [
         UI.Core.Screens.Oscars, UI.Core.Screens.Research, UI.Core.Screens.EmployeeStudy, UI.Core.Screens.FilmAnalysis,
-        UI.Core.Screens.EmployeeHiring, UI.Core.Screens.EmployeeHiringCandidates,
+        UI.Core.Screens.EmployeeHiring, UI.Core.Screens.EmployeeHiringCandidates, UI.Core.Screens.MovieHistory,
+        UI.Core.Screens.MovieSequel,
     ];
 
     public static bool Serves(string screenId) => Screens.Contains(screenId);

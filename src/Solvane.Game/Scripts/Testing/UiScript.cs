@@ -9,7 +9,8 @@ namespace Solvane.Testing;
 /// A script of player input, one step a line: "wait N" runs N frames, "click PATH" clicks the object at a path below
 /// the screens root (as "--dump-ui" writes them), "type TEXT" types into what has the focus, "key NAME" presses a key
 /// (Escape, Enter, Tab, Backspace, Delete, the arrows, Home, End, Space), "screenshot FILE" writes a picture of the
-/// window. Blank lines and lines starting with "#" are skipped. A step that cannot act stops the script: a click on
+/// window, "wait-for N PATH" runs up to N frames until the object at PATH can be clicked (closing, meanwhile, each
+/// plain notice that pops up with a continue button: the dated news of the weeks that pass). Blank lines and lines starting with "#" are skipped. A step that cannot act stops the script: a click on
 /// something covered by another screen, a "type" without text.
 /// </summary>
 public sealed class UiScript
@@ -63,6 +64,9 @@ public sealed class UiScript
                 for (var f = 0; f < frames; f++)
                     _runFrame();
                 break;
+            case "wait-for":
+                WaitFor(argument);
+                break;
             case "click":
                 if (argument.Length == 0)
                     throw new FormatException("click needs a path");
@@ -85,7 +89,41 @@ public sealed class UiScript
                     throw new IOException($"the screenshot '{argument}' could not be written");
                 break;
             default:
-                throw new FormatException($"'{verb}' is not a step (wait, click, type, key, screenshot)");
+                throw new FormatException($"'{verb}' is not a step (wait, wait-for, click, type, key, screenshot)");
+        }
+    }
+
+    /// <summary>The notice whose continue button "wait-for" presses while it waits.</summary>
+    public const string NoticeContinuePath = "Toast/Window/Buttons/Continue";
+
+    private void WaitFor(string argument)
+    {
+        var space = argument.IndexOf(' ');
+        if (space < 0 || !int.TryParse(argument[..space], NumberStyles.None, CultureInfo.InvariantCulture, out var frames))
+            throw new FormatException("wait-for needs a whole number of frames and a path");
+        var path = argument[(space + 1)..].Trim();
+        for (var f = 0; f < frames; f++)
+        {
+            if (TryReach(path) is not null)
+                return;
+            if (TryReach(NoticeContinuePath) is { } notice)
+                _input.Click(notice);
+            _runFrame();
+        }
+
+        throw new TimeoutException($"'{path}' could not be clicked within {frames} frames");
+    }
+
+    private SceneObject? TryReach(string path)
+    {
+        try
+        {
+            var target = _input.Find(_screensRoot(), path);
+            return target.ActiveInHierarchy && _input.Reaches(target) ? target : null;
+        }
+        catch (KeyNotFoundException)
+        {
+            return null;
         }
     }
 

@@ -1,6 +1,11 @@
 using Solvane.Engine.Localization;
 using Solvane.Features.Analytics;
 using Solvane.Features.Analytics.Trackers;
+using Solvane.Features.Followers;
+using Solvane.Features.Money;
+using Solvane.Features.Movie;
+using Solvane.Game.Tests.Features;
+using Solvane.Game.Tests.Features.Employees;
 using Solvane.Game.Tests.Analytics.Kit;
 
 namespace Solvane.Game.Tests.Analytics.Trackers;
@@ -127,6 +132,107 @@ public sealed class EventsAnalyticsTests
         Assert.Equal(1, runs);
         Assert.All(_kit.Warnings, w => Assert.StartsWith("[Analytics] ", w.Message));
         Assert.Equal(2, _kit.Warnings.Count);
+    }
+
+    [Theory]
+    [InlineData("events_risk_paidReview_negative_body", 500L, 10, "fail")]
+    [InlineData("events_risk_paidReview_positive_body", -500L, -10, "success")]
+    [InlineData("events_risk_trial_sueLost_body", 0L, 0, "fail")]
+    [InlineData("events_risk_trial_courtWin_body", 0L, 0, "success")]
+    [InlineData("events_fans_rain_coldShower_body", 0L, 0, "fail")]
+    [InlineData("events_fans_lottery_luck_body", 100L, -5, "neutral")]
+    [InlineData("events_fans_lottery_luck_body", 100L, 0, "success")]
+    [InlineData("events_fans_lottery_luck_body", 0L, -5, "fail")]
+    [InlineData("events_fans_lottery_luck_body", 0L, 0, "neutral")]
+    [InlineData(null, 0L, 3, "success")]
+    public void An_outcome_is_named_by_a_marker_after_the_event_id_before_the_signs_of_its_changes(string? body, long money, int fans, string outcome) =>
+        Assert.Equal(outcome, EventsAnalytics.Outcome(body, money, fans, 0, 0, 0, 0f));
+
+    [Fact]
+    public void The_event_id_itself_never_names_the_outcome()
+    {
+        // "lost" in the event's own name is not a marker; only what follows the id is read.
+        Assert.Equal("success", EventsAnalytics.Outcome("events_risk_lostTapes_found_body", 200, 0, 0, 0, 0, 0f));
+    }
+
+    [Fact]
+    public void Equal_and_opposite_mastery_changes_add_up_to_nothing_and_name_the_first_track()
+    {
+        var before = new Dictionary<MovieProductionStage, int> { [MovieProductionStage.Decor] = 5, [MovieProductionStage.Acting] = 5 };
+        var after = new Dictionary<MovieProductionStage, int> { [MovieProductionStage.Decor] = 8, [MovieProductionStage.Acting] = 2, [MovieProductionStage.Music] = 1 };
+
+        Assert.Equal((1, "decor"), EventsAnalytics.MasteryDelta(before, after));
+        Assert.Equal((0, "none"), EventsAnalytics.MasteryDelta(before, before));
+        Assert.Equal((0, "decor"), EventsAnalytics.MasteryDelta(before, new Dictionary<MovieProductionStage, int> { [MovieProductionStage.Decor] = 7, [MovieProductionStage.Acting] = 3 }));
+    }
+
+    [Fact]
+    public void A_result_whose_header_is_no_event_key_is_left_unwrapped()
+    {
+        Action apply = () => { };
+
+        Assert.Same(apply, _events.WrapResult("shared_notice_header", "events_fans_party_win_body", apply));
+        Assert.Null(_events.WrapResult(null, null, null));
+        Assert.Empty(_analytics.Events);
+    }
+
+    [Fact]
+    public void A_result_shown_inside_its_choice_is_immediate_and_one_shown_later_takes_the_stored_choice()
+    {
+        var applied = 0;
+        _events.TrackOffered(new object(), Key("events_fans_party_yes"), false, 0);
+        _events.TrackChoice(Key("events_fans_party_yes"), isApply: false, () =>
+            _events.WrapResult("events_fans_party_result_header", "events_fans_party_dud_body", () => applied++)!());
+        var later = _events.WrapResult("events_fans_party_result_header", "events_fans_party_win_body", () => applied++)!;
+        var never = _events.WrapResult("events_studio_roof_result_header", "events_studio_roof_body", null)!;
+        later();
+        never();
+
+        Assert.Equal(2, applied);
+        var results = _analytics.Events.Where(e => e.Name == "event_result").ToList();
+        Assert.Equal(
+            ["option_2 immediate 0 fail", "option_2 delayed 0 success", "none delayed 0 neutral"],
+            results.Select(r => $"{r["choice"]} {r["timing"]} {r["delay_weeks"]} {r["outcome"]}"));
+        Assert.Equal(["studio_roof", "none", "", 0f], [results[2]["event_id"], results[2]["movie_id"], results[2]["theme_id"], results[2]["critics_delta"]]);
+    }
+
+    [Fact]
+    public void A_failing_analytics_step_never_keeps_a_result_from_applying_once()
+    {
+        var applied = 0;
+        var broken = new EventsAnalytics(new ThrowingAnalytics(), _kit.DeviceStats, AnalyticsServiceLookup.Of(), _kit.Clocks.Time, _kit.Log);
+
+        broken.WrapResult("events_fans_party_result_header", "events_fans_party_win_body", () => applied++)!();
+        _kit.Preferences.Failure = new IOException("preferences gone");
+        broken.WrapResult("events_fans_party_result_header", "events_fans_party_win_body", () => applied++)!();
+
+        Assert.Equal(2, applied);
+        Assert.Equal(2, _kit.Warnings.Count);
+        Assert.All(_kit.Warnings, w => Assert.StartsWith("[Analytics] Event result not reported", w.Message));
+    }
+
+    [Fact]
+    public void A_result_weeks_after_its_choice_reports_the_delay_and_what_it_changed_for_the_loaded_company()
+    {
+        var analytics = new RecordingAnalytics();
+        using var game = new CompanyTestGame(extraInstallers: [new RecordingAnalyticsInstaller(analytics)]);
+        game.CreateAndLoad();
+        var events = game.Resolve<EventsAnalytics>();
+        game.Resolve<FollowersService>().Add(50);
+        events.TrackOffered(new object(), Key("events_fans_lottery_apply"), isPayment: true, 300);
+        events.TrackChoice(Key("events_fans_lottery_apply"), isApply: true, () => game.Resolve<MoneyService>().TryMinus(300));
+        game.Weeks(3);
+
+        events.WrapResult("events_fans_lottery_result_header", "events_fans_lottery_luck_body", () =>
+        {
+            game.Resolve<MoneyService>().Add(1000);
+            game.Resolve<FollowersService>().Minus(20);
+        })!();
+
+        Assert.Equal([true, 300L, false], [analytics.Single("event_choice")["is_paid"], analytics.Single("event_choice")["cost"], analytics.Single("event_choice")["went_negative"]]);
+        var result = analytics.Single("event_result");
+        Assert.Equal(["apply", "delayed", 3, 1000L, -20, "neutral", 0, "none"],
+            [result["choice"], result["timing"], result["delay_weeks"], result["money_delta"], result["fans_delta"], result["outcome"], result["rp_delta"], result["mastery_track"]]);
     }
 
     private sealed class ThrowingAnalytics : IAnalytics

@@ -207,8 +207,8 @@ public sealed class ResearchServiceTests : IDisposable
     public void The_second_released_movie_opens_research_silently_and_once()
     {
         var movies = Game.Resolve<MovieService>();
-        // A movie is finished from the last creation screen, which what follows its release replaces.
-        Game.Bus.Fire(new OpenScreenSignal(Screens.FilmCreation_Exp, null, OpenScreenSignal.OpenType.Open, null));
+        // A movie is finished from a screen, which the reviews notice that follows its release replaces.
+        Game.Bus.Fire(new OpenScreenSignal("TestScreen", null, OpenScreenSignal.OpenType.Open, null));
         var screens = Game.Record<OpenScreenSignal>();
 
         void Release(int seed) => Game.Bus.Fire(new MovieAddedSignal(MovieFixtures.InHistory(movies, MovieFixtures.Released(seed), Game.Calendar.CurrentDate.CurrentValue).Id!.Value));

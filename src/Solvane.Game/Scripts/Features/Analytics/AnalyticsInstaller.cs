@@ -28,7 +28,7 @@ public sealed class AnalyticsInstaller : Installer
         Container.BindInterfacesAndSelfTo<OnboardingAnalytics>().AsSingle().NonLazy();
         Container.Bind<FeatureUnlockAnalytics>().AsSingle();
         Container.Bind<EmployeesAnalytics>().AsSingle();
-        Container.Bind<MovieCreationAnalytics>().AsSingle();
+        Container.BindInterfacesAndSelfTo<MovieCreationAnalytics>().AsSingle().NonLazy();
         Container.Bind<ScreenViewTracker>().AsSingle();
         Container.Bind<EventsAnalytics>().AsSingle();
         Container.BindInterfacesAndSelfTo<AppLifecycleAnalytics>().AsSingle().NonLazy();

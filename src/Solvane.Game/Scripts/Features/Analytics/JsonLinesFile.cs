@@ -7,7 +7,9 @@ namespace Solvane.Features.Analytics;
 
 /// <summary>
 /// A local file of one JSON object per line, appended to. The folder and the file appear with the first record,
-/// so nothing exists on disk until something is recorded.
+/// so nothing exists on disk until something is recorded. A long game writes thousands of records a year, so the
+/// file rolls over at a size limit: the full file becomes the one older generation ("name.1.ext"), replacing any
+/// earlier one, and a new file starts.
 /// </summary>
 public sealed class JsonLinesFile
 {
@@ -16,14 +18,26 @@ public sealed class JsonLinesFile
     // Player texts in any language stay readable; the file is never embedded in a web page.
     private static readonly JsonWriterOptions Options = new() { Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
 
+    /// <summary>8 MiB: some tens of thousands of records, a few years of play, before a rollover.</summary>
+    public const long DefaultMaxBytes = 8L * 1024 * 1024;
+
     private readonly Lock _gate = new();
 
-    public JsonLinesFile(string path)
+    public JsonLinesFile(string path, long maxBytes = DefaultMaxBytes)
     {
+        ArgumentOutOfRangeException.ThrowIfNegativeOrZero(maxBytes);
         Path = path;
+        MaxBytes = maxBytes;
+        var extension = System.IO.Path.GetExtension(path);
+        OlderPath = System.IO.Path.ChangeExtension(path, null) + ".1" + extension;
     }
 
     public string Path { get; }
+
+    /// <summary>The older generation, kept after a rollover; there is never more than one.</summary>
+    public string OlderPath { get; }
+
+    public long MaxBytes { get; }
 
     /// <summary>Writes one object: <paramref name="time"/> first, then what <paramref name="write"/> adds. IO errors reach the caller.</summary>
     public void Append(DateTime time, Action<Utf8JsonWriter> write)
@@ -40,9 +54,19 @@ public sealed class JsonLinesFile
         lock (_gate)
         {
             Directory.CreateDirectory(System.IO.Path.GetDirectoryName(Path)!);
+            RollOverIfFull(buffer.WrittenCount + NewLine.Length);
             using var stream = new FileStream(Path, FileMode.Append, FileAccess.Write, FileShare.Read);
             stream.Write(buffer.WrittenSpan);
             stream.Write(NewLine);
         }
+    }
+
+    /// <summary>A record that would take the file past the limit starts a new one; a record alone never rolls an empty file.</summary>
+    private void RollOverIfFull(long recordBytes)
+    {
+        var current = new FileInfo(Path);
+        if (!current.Exists || current.Length == 0 || current.Length + recordBytes <= MaxBytes)
+            return;
+        File.Move(Path, OlderPath, overwrite: true);
     }
 }

@@ -137,6 +137,9 @@ public sealed class EmployeesService : IGameSaveParticipant, IGameService, IInit
         return model;
     }
 
+    /// <summary>True when the hiring settings describe that level, so <see cref="CreateEmployee"/> can make one.</summary>
+    public bool CanCreateEmployee(int level) => _hiringConfig.EmployeeCandidateCreationRules?.GetValueOrDefault(level) is not null;
+
     /// <summary>A new random employee of that post and level, with the level's working values spread at random.</summary>
     public EmployeeModel CreateEmployee(EmployeeSpecialization specialization, int level, GameDateModel? hireDate)
     {

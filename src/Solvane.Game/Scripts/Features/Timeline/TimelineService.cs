@@ -75,6 +75,29 @@ public sealed class TimelineService : IInitializable, IDisposable, IGameSavePart
     }
 
     /// <summary>
+    /// As the interval form, but the entry comes before the entries already listed for its week, so it is announced
+    /// ahead of them: a step due at the very week something else ends still finds the state before that end.
+    /// </summary>
+    public void ScheduleEventAhead(GameDateInterval interval, string eventId)
+    {
+        ArgumentNullException.ThrowIfNull(eventId);
+        var today = _gameDateService.CurrentDate.CurrentValue
+            ?? throw new InvalidOperationException($"Cannot schedule '{eventId}': no company's date is loaded.");
+        var date = DeepCloneUtility.DeepClone(today);
+        GameDateService.AddDateInterval(date, interval);
+        if (today.TotalWeek >= date.TotalWeek)
+        {
+            FireSignal(eventId);
+            return;
+        }
+
+        var timeline = CurrentTimeline
+            ?? throw new InvalidOperationException($"Cannot schedule '{eventId}': no company's timeline is loaded.");
+        var index = timeline.Events.FindIndex(e => e is not null && e.WeeksTotal == date.TotalWeek);
+        timeline.Events.Insert(index < 0 ? timeline.Events.Count : index, new TimelineEvent(date.TotalWeek, eventId));
+    }
+
+    /// <summary>
     /// The timeline's own entries with exactly this id, past ones included, in scheduling order; null when no
     /// timeline is loaded.
     /// </summary>

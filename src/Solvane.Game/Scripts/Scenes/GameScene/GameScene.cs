@@ -54,7 +54,7 @@ public sealed class GameScene : IDisposable
         _scene = scenes.LoadAdditive(SceneName);
         ScreensRoot = _scene.Find(ScreensRootName);
         Installer start = _settings.StartScreen is { } screenId ? new DeveloperScreenInstaller(screenId)
-            : _settings.StudioSampleLevel is { } level ? new StudioSampleInstaller(level)
+            : _settings.StudioSampleLevel is { } level ? new StudioSampleInstaller(level, _settings.StudioSampleMovies)
             : new GameSceneInstaller();
         _context = _project.CreateChild(SceneName,
         [

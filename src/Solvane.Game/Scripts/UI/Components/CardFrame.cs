@@ -51,6 +51,21 @@ public sealed class CardFrame
         return this;
     }
 
+    /// <summary>
+    /// A dimming veil ("DisabledLook") over the card while its <see cref="UIButtonInteractableHandler"/> says disabled;
+    /// whether such a card still takes a tap is the screen's rule (switch its button off as well to block it).
+    /// </summary>
+    public CardFrame WithDisabledLook()
+    {
+        var veil = UiObjects.CreateChild(SceneObject, "DisabledLook");
+        veil.StretchToParent();
+        veil.SceneObject.AddComponent(new LayoutElement { IgnoreLayout = true });
+        veil.SceneObject.AddComponent(new RoundedBox { Color = UiStyle.Background.WithAlpha(0.6f), Radius = UiStyle.CardRadius, RaycastTarget = false });
+        veil.SceneObject.SetActive(false);
+        SceneObject.AddComponent(new UIButtonInteractableHandler([], [veil.SceneObject]));
+        return this;
+    }
+
     /// <summary>A drag that starts on the card scrolls its list instead of ending as a tap.</summary>
     public CardFrame InScrollList()
     {

@@ -28,7 +28,7 @@ public sealed class SegmentedChoice
     {
     }
 
-    /// <param name="minWidth">The narrowest an option gets; lower it for a row of many options.</param>
+    /// <param name="minWidth">The narrowest an option gets; lower it for a row of many options or a narrow form.</param>
     public SegmentedChoice(SceneObject parent, string name, float minWidth, params (string Name, LocalizedString Caption)[] options)
     {
         SceneObject = UiBuilder.Group(parent, name, Layout, height: UiStyle.ButtonHeight + 2f * UiStyle.SelectionOutline);

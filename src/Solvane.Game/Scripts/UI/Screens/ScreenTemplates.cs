@@ -11,6 +11,19 @@ using Solvane.UI.Screens.LoadGame;
 using Solvane.UI.Screens.MainMenu;
 using Solvane.UI.Screens.Oscars;
 using Solvane.UI.Screens.Research;
+using Solvane.UI.Screens.MovieCreation.ActorsScreen;
+using Solvane.UI.Screens.MovieCreation.ActorsSelectionScreen;
+using Solvane.UI.Screens.MovieCreation.ConceptScreen;
+using Solvane.UI.Screens.MovieCreation.ExperienceScreen;
+using Solvane.UI.Screens.MovieCreation.GenreScreen;
+using Solvane.UI.Screens.MovieCreation.PreProductionScreen;
+using Solvane.UI.Screens.MovieCreation.ScenarioScreen;
+using Solvane.UI.Screens.MovieCreation.ThemeScreen;
+using Solvane.UI.Screens.Marketing;
+using Solvane.UI.Screens.MovieDistribution;
+using Solvane.UI.Screens.MovieHistory;
+using Solvane.UI.Screens.MovieRating;
+using Solvane.UI.Screens.MovieSequel;
 using Solvane.UI.Screens.Settings;
 using Solvane.UI.Screens.Studio;
 using Solvane.UI.Screens.TestActorCard;
@@ -41,6 +54,19 @@ public static class ScreenTemplates
         new FilmAnalysisTemplate(resources),
         new EmployeeHiringTemplate(resources),
         new EmployeeHiringCandidatesTemplate(resources),
+        new MovieCreationConceptTemplate(resources),
+        new MovieCreationThemeTemplate(resources),
+        new MovieCreationGenreTemplate(resources),
+        new MovieCreationScenarioTemplate(resources),
+        new MovieCreationActorsTemplate(resources),
+        new MovieCreationActorsSelectionTemplate(resources),
+        new MovieCreationPreProductionTemplate(resources),
+        new MovieCreationExperienceTemplate(resources),
+        new MovieReviewsTemplate(resources),
+        new MovieDistributionTemplate(resources),
+        new MarketingTemplate(resources),
+        new MovieHistoryTemplate(resources),
+        new MovieSequelTemplate(resources),
     ];
 
     /// <summary>Registers every template, and the layers of the studio's rooms, whose path is still free (a second game scene of the same run finds them there).</summary>

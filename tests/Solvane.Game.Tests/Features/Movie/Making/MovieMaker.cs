@@ -51,7 +51,11 @@ public sealed class MovieMaker
     /// The game on the shipped settings, the shipped actors included (the company test game otherwise puts its own
     /// in), with chosen assets replaced by installer name.
     /// </summary>
-    public static CompanyTestGame ShippedGame(IReadOnlyDictionary<string, string>? settings = null, IReadOnlyList<Installer>? extraInstallers = null, bool recordAnalytics = false)
+    public static CompanyTestGame ShippedGame(
+        IReadOnlyDictionary<string, string>? settings = null,
+        IReadOnlyList<Installer>? extraInstallers = null,
+        bool recordAnalytics = false,
+        bool batchMode = false)
     {
         var assets = new Dictionary<string, string>
         {
@@ -59,7 +63,7 @@ public sealed class MovieMaker
         };
         foreach (var (name, json) in settings ?? new Dictionary<string, string>())
             assets[name] = json;
-        return new CompanyTestGame(assets, extraInstallers, recordAnalytics);
+        return new CompanyTestGame(assets, extraInstallers, recordAnalytics, batchMode: batchMode);
     }
 
     public MovieMakingView View { get; }
@@ -97,13 +101,17 @@ public sealed class MovieMaker
         return Finish();
     }
 
-    /// <summary>The concept screen opens (making the movie, as the screen does) and is applied with the player's concept.</summary>
-    public void Concept(MoviePlayer player, Guid? originalMovieId = null)
+    /// <summary>
+    /// The concept screen opens (making the movie when none is in production, as the screen does before it reports
+    /// itself open) and is applied with the player's concept; <paramref name="onScreen"/> runs what else the player
+    /// does on the screen, just before the apply.
+    /// </summary>
+    public void Concept(MoviePlayer player, Guid? originalMovieId = null, Action? onScreen = null)
     {
         _stages.Clear();
-        Game.Resolve<MovieCreationConceptStageService>().StartStage(originalMovieId);
         if (Creation.CurrentMovie.CurrentValue is null)
             Creation.StartCreation(originalMovieId);
+        Game.Resolve<MovieCreationConceptStageService>().StartStage(originalMovieId);
         Log(MovieStage.Concept);
         var movie = Current.Movie!;
         var previous = Game.Resolve<MovieService>().CurrentMoviesHistory.CurrentValue?.Movies?.LastOrDefault();
@@ -113,35 +121,46 @@ public sealed class MovieMaker
         movie.Genre = genre;
         movie.ThemeId = theme;
         movie.Audience = audience;
+        onScreen?.Invoke();
         Assert.True(Game.Resolve<MovieCreationConceptStageService>().TryComplete(), "The concept was refused.");
+        SettleScreens();
         Log(MovieStage.Scenario);
     }
 
-    /// <summary>The scenario screen places the player's cards and is applied.</summary>
-    public void Scenario(MoviePlayer player)
+    /// <summary>The scenario screen places the player's cards and is applied; <paramref name="onScreen"/> runs just before the apply.</summary>
+    public void Scenario(MoviePlayer player, Action? onScreen = null)
     {
         var movie = Current.Movie!;
         var cards = player.ChooseCards(View, Current.ScenarioCards!, movie.Genre!.Value);
         for (var i = 0; i < cards.Length; i++)
             movie.GetScenarioStageCard(MovieCreationAnalytics.ScenarioStages[i]).CardId = cards[i];
+        onScreen?.Invoke();
         Assert.True(Game.Resolve<MovieCreationScenarioStageService>().TryComplete(), "The scenario was refused.");
+        SettleScreens();
         Log(MovieStage.Actors);
     }
 
-    /// <summary>The cast screen fills the slots with the player's actors, pays the movie and closes itself.</summary>
-    public void Cast(MoviePlayer player)
+    /// <summary>
+    /// The cast screen fills the slots with the player's actors, pays the movie and closes itself;
+    /// <paramref name="onScreen"/> runs after the slots are filled, before the apply.
+    /// </summary>
+    public void Cast(MoviePlayer player, Action? onScreen = null)
     {
         var movie = Current.Movie!;
         var cast = player.ChooseCast(View, movie.Actors!.Count, movie.Genre!.Value);
         for (var i = 0; i < movie.Actors.Count; i++)
             movie.Actors[i] = new Solvane.Utils.SerializedGuid(cast[i]);
+        onScreen?.Invoke();
         Assert.True(Game.Resolve<MovieCreationActorsStageService>().TryComplete(), "The cast was refused.");
         CloseScreen(ScreenIds.FilmCreation_Concept_Actors);
         Log(MovieStage.ConceptProduction);
     }
 
-    /// <summary>Applies the pre-production pass the movie waits at with the player's plan and features; its screen closes.</summary>
-    public void PreProduction(MoviePlayer player)
+    /// <summary>
+    /// Applies the pre-production pass the movie waits at with the player's plan and features; its screen closes.
+    /// <paramref name="onScreen"/> runs just before the apply.
+    /// </summary>
+    public void PreProduction(MoviePlayer player, Action? onScreen = null)
     {
         var stage = Current.ProductionStage;
         MovieCreationPreProductionStageService service = stage switch
@@ -153,6 +172,7 @@ public sealed class MovieMaker
         var genre = Current.Movie!.Genre!.Value;
         var plan = MovieStageFocusHelper.CreateProcess(player.ChoosePlan(View, service.Tracks, genre));
         var features = player.ChooseFeatures(View, service.Tracks, stage == MovieStage.PreProduction1 ? 0 : 1);
+        onScreen?.Invoke();
         Assert.True(service.TryComplete(plan, features), $"The {stage} pass was refused.");
         CloseScreen(ScreenIds.FilmCreation_PreProduction);
         Log(Current.ProductionStage);
@@ -209,6 +229,9 @@ public sealed class MovieMaker
         var failures = Game.Host.Log.OfLevel(LogLevel.Exception);
         Assert.True(failures.Count == 0, "The loop logged: " + string.Join(" | ", failures.Select(f => f.Message)));
     }
+
+    /// <summary>A wizard screen gives its place to the next once it has faded out: a few frames, as in play.</summary>
+    private void SettleScreens() => Game.Host.RunFrames(12);
 
     private void CloseScreen(string id) => Game.Bus.Fire(new CloseScreenSignal(id));
 

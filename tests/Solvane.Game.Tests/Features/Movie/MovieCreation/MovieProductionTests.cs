@@ -277,7 +277,8 @@ public sealed class MovieProductionTests : IDisposable
         Assert.Equal("production2", steps[3]["stage"]);
         Assert.True((float)steps[2]["focus_compat"]! > 0.9f);
         var released = steps[4];
-        Assert.Equal((1, (long)made.Movie.Costs, 2, 2f, true, -1),
+        var productionWeeks = made.WeekOf(MovieStage.Exp) - made.WeekOf(MovieStage.ConceptProduction);
+        Assert.Equal((1, (long)made.Movie.Costs, 2, 2f, true, productionWeeks),
             (released["movie_index"], released["total_cost"], released["features_count"], released["exp_multiplier"], released["is_new_combo"], released["production_weeks"]));
         Assert.Equal(Enum.GetValues<MovieProductionStage>().Sum(made.Movie.GetMasteryPoints), released["points_total"]);
         Assert.Contains(new RecordedUserProperty(AnalyticsUserProperties.MoviesReleasedTotal, "1"), _analytics.UserProperties);

@@ -1,9 +1,11 @@
 using Solvane.Core.Company;
 using Solvane.Features.Movie;
+using Solvane.Features.Movie.Distribution;
 using Solvane.Features.Movie.Reviews;
 using Solvane.Game.Tests.Features;
 using Solvane.Game.Tests.Features.Movie;
 using Solvane.Game.Tests.Features.Movie.Making;
+using Solvane.UI.Screens.MovieDistribution;
 using ScreenIds = Solvane.UI.Core.Screens;
 
 namespace Solvane.Game.Tests.UI.Screens.Studio;
@@ -16,7 +18,9 @@ public sealed class StudioHubReleaseTests
         using var game = new CompanyTestGame(new Dictionary<string, string> { [TestSettings.GameSettings] = TestSettings.Game((1950, 0, 0), money: 500_000, fans: 200) });
         game.CreateAndLoad();
         game.Resolve<MovieReviewsService>().SetEnabled(false);
-        game.Resolve<MovieService>().AddMovie(MovieFixtures.Released(1));
+        var movie = MovieFixtures.Released(1);
+        var movieId = movie.Id!.Value;
+        game.Resolve<MovieService>().AddMovie(movie);
         new MovieMaker(game).RunWeeks(9);
 
         game.Host.Screens.CloseAllTabs();
@@ -27,5 +31,12 @@ public sealed class StudioHubReleaseTests
         game.Load(game.Resolve<CompanyService>().CurrentCompany!.AutoSave!.Value);
         game.Host.RunFrames(3);
         Assert.Equal(ScreenIds.FilmDistribution_ReleaseEnded, game.Host.Screens.TopScreen!.Def.Id);
+        // The real results screen, filled for the movie of that slot.
+        var results = game.Host.App.GameScene!.ScreensRoot!.Find(ScreenIds.FilmDistribution_ReleaseEnded)!.GetComponent<MovieDistributionView>()!.VM!;
+        var release = game.Resolve<MovieDistributionReleaseStageService>();
+        Assert.True(results.Sales.CurrentValue > 0);
+        Assert.Equal(release.GetReleaseTotalSales(movieId), results.Sales.CurrentValue);
+        Assert.Equal(release.GetReleaseTotalRevenue(movieId), results.Revenue.CurrentValue);
+        Assert.True(results.CanApply.CurrentValue);
     }
 }

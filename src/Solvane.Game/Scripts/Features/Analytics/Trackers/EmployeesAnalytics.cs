@@ -24,20 +24,50 @@ public sealed class EmployeesAnalytics
     private readonly AnalyticsDeviceStats _deviceStats;
     private readonly AnalyticsMilestones _milestones;
     private readonly AnalyticsServiceLookup _services;
+    private readonly Solvane.Engine.Runtime.IEngineLog _log;
     private readonly Dictionary<EmployeeSpecialization, (int Level, int Cost)> _lastSearch = [];
     private EmployeeHiringCandidatesParams? _candidates;
     private bool _hired;
 
-    public EmployeesAnalytics(IAnalytics analytics, AnalyticsDeviceStats deviceStats, AnalyticsMilestones milestones, AnalyticsServiceLookup services)
+    public EmployeesAnalytics(IAnalytics analytics, AnalyticsDeviceStats deviceStats, AnalyticsMilestones milestones, AnalyticsServiceLookup services, Solvane.Engine.Runtime.IEngineLog log)
     {
         _analytics = analytics;
         _deviceStats = deviceStats;
         _milestones = milestones;
         _services = services;
+        _log = log;
     }
 
+    // Each report runs guarded: a search, a hire, a salary day, a study or an analysis goes on whatever the report does.
+
     /// <summary>A paid search for the post, before its candidates are made.</summary>
-    public void TrackSearchStarted(EmployeeSpecialization specialization, int level, int cost)
+    public void TrackSearchStarted(EmployeeSpecialization specialization, int level, int cost) =>
+        AnalyticsStep.Guard(_log, "Hiring search", () => ReportSearchStarted(specialization, level, cost));
+
+    /// <summary>The player hires one of the candidates, before he takes the post.</summary>
+    public void TrackHired(EmployeeSpecialization specialization, int candidateIndex, EmployeeModel? candidate) =>
+        AnalyticsStep.Guard(_log, "Hire", () => ReportHired(specialization, candidateIndex, candidate));
+
+    /// <summary>The candidates screen closed without a hire; the candidates are forgotten either way.</summary>
+    public void TrackCandidatesDeclined() => AnalyticsStep.Guard(_log, "Candidates declined", ReportCandidatesDeclined);
+
+    /// <summary>A quarter's salaries were charged.</summary>
+    public void TrackSalaryPaid(int amount, bool isPaid, long moneyBefore) =>
+        AnalyticsStep.Guard(_log, "Salaries", () => ReportSalaryPaid(amount, isPaid, moneyBefore));
+
+    /// <summary>A study action was started on the employee, before the save.</summary>
+    public void TrackStudyStarted(EmployeeModel? employee, string? programId, EmployeeStudyProgramConfig? program) =>
+        AnalyticsStep.Guard(_log, "Study", () => ReportStudyStarted(employee, programId, program));
+
+    /// <summary>An analysis of the released movie was started by the post's employee.</summary>
+    public void TrackFilmAnalysisStarted(EmployeeSpecialization specialization, Guid movieId) =>
+        AnalyticsStep.Guard(_log, "Film analysis start", () => ReportFilmAnalysisStarted(specialization, movieId));
+
+    /// <summary>An analysis ended and its notice opens; <paramref name="aspects"/> are the facts it revealed.</summary>
+    public void TrackFilmAnalysisCompleted(Guid movieId, IReadOnlyList<FilmAnalysisAspect>? aspects) =>
+        AnalyticsStep.Guard(_log, "Film analysis result", () => ReportFilmAnalysisCompleted(movieId, aspects));
+
+    private void ReportSearchStarted(EmployeeSpecialization specialization, int level, int cost)
     {
         _lastSearch[specialization] = (level, cost);
         var searchesBefore = _deviceStats.GetInt(CompanyCounter(HiringSearchesCounter));
@@ -62,8 +92,7 @@ public sealed class EmployeesAnalytics
         _hired = false;
     }
 
-    /// <summary>The player hires one of the candidates, before he takes the post.</summary>
-    public void TrackHired(EmployeeSpecialization specialization, int candidateIndex, EmployeeModel? candidate)
+    private void ReportHired(EmployeeSpecialization specialization, int candidateIndex, EmployeeModel? candidate)
     {
         _hired = true;
         if (candidate is null)
@@ -92,8 +121,7 @@ public sealed class EmployeesAnalytics
         _milestones.TryReach(AnalyticsMilestones.FirstHire);
     }
 
-    /// <summary>The candidates screen closed without a hire; the candidates are forgotten either way.</summary>
-    public void TrackCandidatesDeclined()
+    private void ReportCandidatesDeclined()
     {
         var candidates = _candidates;
         var hired = _hired;
@@ -116,8 +144,7 @@ public sealed class EmployeesAnalytics
         ]);
     }
 
-    /// <summary>A quarter's salaries were charged.</summary>
-    public void TrackSalaryPaid(int amount, bool isPaid, long moneyBefore) =>
+    private void ReportSalaryPaid(int amount, bool isPaid, long moneyBefore) =>
         _analytics.Track(AnalyticsEvents.EmployeesSalaryPaid,
         [
             ("amount", amount),
@@ -126,8 +153,7 @@ public sealed class EmployeesAnalytics
             ("salary_share", moneyBefore >= 1 ? AnalyticsFormat.Round((float)amount / (float)moneyBefore, 3) : -1f),
         ]);
 
-    /// <summary>A study action was started on the employee, before the save.</summary>
-    public void TrackStudyStarted(EmployeeModel? employee, string? programId, EmployeeStudyProgramConfig? program)
+    private void ReportStudyStarted(EmployeeModel? employee, string? programId, EmployeeStudyProgramConfig? program)
     {
         if (employee is null || program is null)
             return;
@@ -148,8 +174,7 @@ public sealed class EmployeesAnalytics
         _milestones.TryReach(AnalyticsMilestones.FirstStudy);
     }
 
-    /// <summary>An analysis of the released movie was started by the post's employee.</summary>
-    public void TrackFilmAnalysisStarted(EmployeeSpecialization specialization, Guid movieId)
+    private void ReportFilmAnalysisStarted(EmployeeSpecialization specialization, Guid movieId)
     {
         if (_services.Find<MovieService>()?.GetMovie(movieId) is not { } movie)
             return;
@@ -167,8 +192,7 @@ public sealed class EmployeesAnalytics
         ]);
     }
 
-    /// <summary>An analysis ended and its notice opens; <paramref name="aspects"/> are the facts it revealed.</summary>
-    public void TrackFilmAnalysisCompleted(Guid movieId, IReadOnlyList<FilmAnalysisAspect>? aspects)
+    private void ReportFilmAnalysisCompleted(Guid movieId, IReadOnlyList<FilmAnalysisAspect>? aspects)
     {
         var revealed = aspects?.Where(a => a is not null).ToList() ?? [];
         var model = _services.Find<FilmAnalysisService>()?.CurrentModel.CurrentValue;

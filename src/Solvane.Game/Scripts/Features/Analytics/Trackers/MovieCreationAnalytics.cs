@@ -1,5 +1,7 @@
 using System.Globalization;
 using Solvane.Engine.Container;
+using Solvane.Engine.Runtime;
+using Solvane.Features.FilmAnalysis;
 using Solvane.Features.GameDate;
 using Solvane.Features.Money;
 using Solvane.Features.Movie;
@@ -16,12 +18,12 @@ using ScreenIds = Solvane.UI.Core.Screens;
 namespace Solvane.Features.Analytics.Trackers;
 
 /// <summary>
-/// Reports the steps of making a movie: the concept and scenario applied, a movie abandoned with its fine, each
-/// pre-production pass applied and the movie released. The stage services call it; everything it sends is read
+/// Reports the steps of making a movie, from the concept screen to the release. The stage services and the wizard
+/// screens call it, and it hears the stage, timeline and points signals of production; everything it sends is read
 /// from the game services at that moment, found at first use (the creation services hold this tracker). Per-movie
-/// start points live in the device statistics so that durations outlive the screens and the process.
+/// start points and counters live in the device statistics so that durations outlive the screens and the process.
 /// </summary>
-public sealed class MovieCreationAnalytics
+public sealed partial class MovieCreationAnalytics : IInitializable, IDisposable
 {
     public const string ConceptPlaytimeKey = "concept_playtime";
     public const string ProductionPlaytimeKey = "prod_playtime";
@@ -33,6 +35,14 @@ public sealed class MovieCreationAnalytics
     public static readonly MovieProductionStage[] AllTracks = [.. Stage1Tracks, .. Stage2Tracks];
     public static readonly MovieScenarioStage[] ScenarioStages = [MovieScenarioStage.Plot, MovieScenarioStage.Development, MovieScenarioStage.Culmination];
 
+    /// <summary>The suffixes of every per-movie key, in the order they are deleted.</summary>
+    public static readonly IReadOnlyList<string> MovieKeySuffixes =
+    [
+        ConceptPlaytimeKey, ProductionPlaytimeKey, ProductionWeekKey, ExpOpenedKey,
+        StagePlaytimeKey(MovieStage.Production1), StagePlaytimeKey(MovieStage.Production2),
+        PreproductionOpenedKey(MovieStage.Production1), PreproductionOpenedKey(MovieStage.Production2),
+    ];
+
     private const int PercentMultiplier = 100;
 
     private readonly IAnalytics _analytics;
@@ -41,6 +51,8 @@ public sealed class MovieCreationAnalytics
     private readonly ScreenViewTracker _screenViewTracker;
     private readonly SignalBus _signalBus;
     private readonly AnalyticsServiceLookup _services;
+    private readonly EngineEnvironment _environment;
+    private readonly IEngineLog _log;
 
     public MovieCreationAnalytics(
         IAnalytics analytics,
@@ -48,7 +60,9 @@ public sealed class MovieCreationAnalytics
         AnalyticsMilestones milestones,
         ScreenViewTracker screenViewTracker,
         SignalBus signalBus,
-        AnalyticsServiceLookup services)
+        AnalyticsServiceLookup services,
+        EngineEnvironment environment,
+        IEngineLog log)
     {
         _analytics = analytics;
         _deviceStats = deviceStats;
@@ -56,6 +70,8 @@ public sealed class MovieCreationAnalytics
         _screenViewTracker = screenViewTracker;
         _signalBus = signalBus;
         _services = services;
+        _environment = environment;
+        _log = log;
     }
 
     /// <summary>"2" for the second production pass, "1" for anything else.</summary>
@@ -74,7 +90,7 @@ public sealed class MovieCreationAnalytics
     }
 
     /// <summary>The concept passed its checks, before the scenario starts.</summary>
-    public void TrackConceptCompleted()
+    private void ReportConceptCompleted()
     {
         if (Current is not { Movie: { } movie } current)
             return;
@@ -93,13 +109,13 @@ public sealed class MovieCreationAnalytics
             ("is_new_combo", genreTheme?.IsRegistered(movie.Genre, movie.ThemeId) != true),
             ("base_cost", (long)ScaleBaseCost(movie.Scale)),
             ("name_length", movie.Name?.Length ?? 0),
-            ("scale_changes", 0),
+            ("scale_changes", _scaleChanges),
             ("sec_on_screen", _screenViewTracker.GetSecondsOnScreen(ScreenIds.FilmCreation_Concept)),
         ]);
     }
 
     /// <summary>The scenario passed its checks, before the cast step starts.</summary>
-    public void TrackScenarioCompleted()
+    private void ReportScenarioCompleted()
     {
         if (Current?.Movie is not { } movie)
             return;
@@ -127,14 +143,14 @@ public sealed class MovieCreationAnalytics
             ("culmination_card_id", ids[2]),
             ("genre_compat_sum", genreSum),
             ("stage_compat_sum", stageSum),
-            ("known_hints", KnownCardHints),
-            ("card_swaps", 0),
+            ("known_hints", KnownCardHints(movie)),
+            ("card_swaps", _cardSwaps),
             ("sec_on_screen", _screenViewTracker.GetSecondsOnScreen(ScreenIds.FilmCreation_Concept_Scenario)),
         ]);
     }
 
     /// <summary>The movie is abandoned at the scenario or cast step: after the fine, before it is dropped.</summary>
-    public void TrackCancelled(MovieStage stage, int fine)
+    private void ReportCancelled(MovieStage stage, int fine)
     {
         if (Current is not { Movie: { } movie } current)
             return;
@@ -156,7 +172,7 @@ public sealed class MovieCreationAnalytics
     }
 
     /// <summary>A pre-production pass was paid and applied, before its production pass starts.</summary>
-    public void TrackPreproductionApplied(MovieStage stage, MovieStageFocusProcess? focus, IReadOnlyCollection<string>? features, int featuresCost)
+    private void ReportPreproductionApplied(MovieStage stage, MovieStageFocusProcess? focus, IReadOnlyCollection<string>? features, int featuresCost)
     {
         if (Current?.Movie is not { } movie)
             return;
@@ -172,7 +188,7 @@ public sealed class MovieCreationAnalytics
             ("track_3_pct", p3),
             ("focus_compat", FocusCompat(movie.Genre, TracksOf(stage), p1, p2, p3)),
             ("is_default_focus", isDefault),
-            ("slider_changes", 0),
+            ("slider_changes", _sliderChanges),
             ("features_count", features?.Count ?? 0),
             ("feature_ids", AnalyticsFormat.Csv(features)),
             ("features_cost", (long)featuresCost),
@@ -183,8 +199,7 @@ public sealed class MovieCreationAnalytics
         ]);
     }
 
-    /// <summary>One program of a marketing purchase, after the purchase was paid and recorded.</summary>
-    public void TrackMarketingApplied(MovieCreationModel? current, string? programId, int cost, int hypeBefore, int hypeAfter, int appliedIndex)
+    private void ReportMarketingApplied(MovieCreationModel? current, string? programId, int cost, int hypeBefore, int hypeAfter, int appliedIndex)
     {
         if (current?.Movie is not { } movie)
             return;
@@ -203,7 +218,7 @@ public sealed class MovieCreationAnalytics
     }
 
     /// <summary>The experience was handed out and the movie is about to enter the history.</summary>
-    public void TrackMovieReleased()
+    private void ReportMovieReleased()
     {
         if (Current is not { Movie: { } movie } current)
             return;
@@ -246,10 +261,19 @@ public sealed class MovieCreationAnalytics
 
     private static string ThemeId(MovieModel movie) => string.IsNullOrEmpty(movie.ThemeId) ? AnalyticsFormat.None : movie.ThemeId;
 
-    // What film analysis has revealed; it reveals nothing until it is part of the game, and no marketing is bought before marketing is.
-    private static bool IsGenreThemeKnown(MovieModel movie) => false;
+    /// <summary>Film analysis has revealed how the movie's genre and theme go together.</summary>
+    private bool IsGenreThemeKnown(MovieModel movie) =>
+        movie.Genre is { } genre && !string.IsNullOrEmpty(movie.ThemeId) && Find<FilmAnalysisService>()?.IsGenreThemeAnalyzed(genre, movie.ThemeId) == true;
 
-    private static int KnownCardHints => 0;
+    /// <summary>The movie's cards with a revealed hint, for its genre or for its story stage; each card counts once.</summary>
+    private int KnownCardHints(MovieModel movie)
+    {
+        if (Find<FilmAnalysisService>() is not { } analysis)
+            return 0;
+        return ScenarioStages.Count(stage =>
+            movie.GetScenarioStageCard(stage).CardId is { Length: > 0 } cardId &&
+            ((movie.Genre is { } genre && analysis.IsScenarioCardGenreAnalyzed(cardId, genre)) || analysis.IsScenarioCardStageAnalyzed(cardId, stage)));
+    }
 
     private MovieCreationModel? Current => Find<MovieCreationService>()?.CurrentMovie.CurrentValue;
 
@@ -283,12 +307,7 @@ public sealed class MovieCreationAnalytics
     {
         if (movieId == Guid.Empty)
             return;
-        foreach (var what in new[]
-        {
-            ConceptPlaytimeKey, ProductionPlaytimeKey, ProductionWeekKey, ExpOpenedKey,
-            StagePlaytimeKey(MovieStage.Production1), StagePlaytimeKey(MovieStage.Production2),
-            PreproductionOpenedKey(MovieStage.Production1), PreproductionOpenedKey(MovieStage.Production2),
-        })
+        foreach (var what in MovieKeySuffixes)
             _deviceStats.DeleteKey(MovieKey(what, movieId));
     }
 

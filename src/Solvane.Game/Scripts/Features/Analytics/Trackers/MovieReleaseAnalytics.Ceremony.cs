@@ -9,7 +9,10 @@ public sealed partial class MovieReleaseAnalytics
     /// A year's ceremony, after its results were decided, rewarded and stored and the year was marked as awarded,
     /// before its screen opens; <paramref name="nominees"/> is the number of the player's nominated movies.
     /// </summary>
-    public void TrackCeremonyShown(int year, IReadOnlyList<OscarsAwardResultModel?>? results, int nominees, OscarsModel? model)
+    public void TrackCeremonyShown(int year, IReadOnlyList<OscarsAwardResultModel?>? results, int nominees, OscarsModel? model) =>
+        Guard("Ceremony", () => ReportCeremonyShown(year, results, nominees, model));
+
+    private void ReportCeremonyShown(int year, IReadOnlyList<OscarsAwardResultModel?>? results, int nominees, OscarsModel? model)
     {
         var wins = results?.Where(r => r is not null && r.IsPlayerWinner).Select(r => r!).ToList() ?? [];
         var earlierWin = model?.Ceremonies?.Any(c => c is not null && c.Year != year && c.Results?.Any(r => r is not null && r.IsPlayerWinner) == true) == true;

@@ -11,8 +11,9 @@ using ScreenIds = Solvane.UI.Core.Screens;
 namespace Solvane.Features.Analytics.Trackers;
 
 /// <summary>
-/// Reports what happens to a movie after it leaves creation: its cinema release started and completed, the
-/// after-release channels chosen and its withdrawal from the market. The release and distribution services call it;
+/// Reports what happens to a movie after it leaves creation: its rating, its cinema release started and completed,
+/// the after-release channels chosen, its withdrawal from the market, a sequel started from it and each yearly awards
+/// ceremony. It hears the rating signal; the release, distribution and awards services and two screens call it;
 /// everything it sends is read from the game services at that moment, found at first use (those services hold this
 /// tracker). The fees of a movie's channels wait in the device statistics from the choice to the withdrawal.
 /// </summary>
@@ -29,7 +30,9 @@ public sealed partial class MovieReleaseAnalytics : IInitializable, IDisposable
     private readonly SignalBus _signalBus;
     private readonly AnalyticsServiceLookup _services;
     private readonly EngineEnvironment _environment;
+    private readonly IEngineLog _log;
     private readonly Action<MovieDistributionScreenOpenedSignal> _onDistributionScreenOpened;
+    private readonly Action<MovieRatingAssignedSignal> _onRatingAssigned;
     private int _distributionToggles;
     private bool _subscribed;
 
@@ -40,7 +43,8 @@ public sealed partial class MovieReleaseAnalytics : IInitializable, IDisposable
         ScreenViewTracker screenViewTracker,
         SignalBus signalBus,
         AnalyticsServiceLookup services,
-        EngineEnvironment environment)
+        EngineEnvironment environment,
+        IEngineLog log)
     {
         _analytics = analytics;
         _deviceStats = deviceStats;
@@ -49,7 +53,9 @@ public sealed partial class MovieReleaseAnalytics : IInitializable, IDisposable
         _signalBus = signalBus;
         _services = services;
         _environment = environment;
+        _log = log;
         _onDistributionScreenOpened = _ => OnDistributionScreenOpened();
+        _onRatingAssigned = signal => Guard("Rating", () => ReportRatingAssigned(signal));
     }
 
     /// <summary>The channel toggles counted since the results screen last opened.</summary>
@@ -66,6 +72,7 @@ public sealed partial class MovieReleaseAnalytics : IInitializable, IDisposable
     {
         if (_environment.IsBatchMode)
             return;
+        _signalBus.Subscribe(_onRatingAssigned);
         _signalBus.Subscribe(_onDistributionScreenOpened);
         _subscribed = true;
     }
@@ -75,14 +82,33 @@ public sealed partial class MovieReleaseAnalytics : IInitializable, IDisposable
         if (!_subscribed)
             return;
         _subscribed = false;
+        _signalBus.TryUnsubscribe(_onRatingAssigned);
         _signalBus.TryUnsubscribe(_onDistributionScreenOpened);
     }
 
     /// <summary>The player switched a channel on or off on the results screen.</summary>
     public void RegisterDistributionToggle() => _distributionToggles++;
 
+    // Each report runs guarded: the release, the channels and the sequel go on whatever the report does.
+
     /// <summary>A movie went into cinemas with its forecast weeks.</summary>
-    public void TrackReleaseStarted(MovieModel? movie, IReadOnlyList<MovieDistributionReleasePayoutModel>? payouts)
+    public void TrackReleaseStarted(MovieModel? movie, IReadOnlyList<MovieDistributionReleasePayoutModel>? payouts) =>
+        Guard("Release start", () => ReportReleaseStarted(movie, payouts));
+
+    /// <summary>A movie's last cinema week was paid.</summary>
+    public void TrackReleaseCompleted(MovieDistributionMovieModel? distribution) => Guard("Release end", () => ReportReleaseCompleted(distribution));
+
+    /// <summary>The player confirmed the channels of a movie (none at all included).</summary>
+    public void TrackDistributionConfirmed(Guid movieId, MovieDistributionMovieModel? distribution, IReadOnlyList<MovieDistributionType>? types, int totalCost) =>
+        Guard("Channels", () => ReportDistributionConfirmed(movieId, distribution, types, totalCost));
+
+    /// <summary>A movie left the market.</summary>
+    public void TrackWithdrawn(MovieDistributionMovieModel? distribution) => Guard("Withdrawal", () => ReportWithdrawn(distribution));
+
+    /// <summary>The sequel screen applied for the original, after it closed and before the sequel's concept opens.</summary>
+    public void TrackSequelStarted(Guid originalMovieId) => Guard("Sequel", () => ReportSequelStarted(originalMovieId));
+
+    private void ReportReleaseStarted(MovieModel? movie, IReadOnlyList<MovieDistributionReleasePayoutModel>? payouts)
     {
         if (movie?.Id is not { } id)
             return;
@@ -111,8 +137,7 @@ public sealed partial class MovieReleaseAnalytics : IInitializable, IDisposable
         ]);
     }
 
-    /// <summary>A movie's last cinema week was paid.</summary>
-    public void TrackReleaseCompleted(MovieDistributionMovieModel? distribution)
+    private void ReportReleaseCompleted(MovieDistributionMovieModel? distribution)
     {
         if (GetMovie(distribution) is not { } movie)
             return;
@@ -142,8 +167,7 @@ public sealed partial class MovieReleaseAnalytics : IInitializable, IDisposable
         _milestones.TryReach(AnalyticsMilestones.FirstReleaseCompleted);
     }
 
-    /// <summary>The player confirmed the channels of a movie (none at all included).</summary>
-    public void TrackDistributionConfirmed(Guid movieId, MovieDistributionMovieModel? distribution, IReadOnlyList<MovieDistributionType>? types, int totalCost)
+    private void ReportDistributionConfirmed(Guid movieId, MovieDistributionMovieModel? distribution, IReadOnlyList<MovieDistributionType>? types, int totalCost)
     {
         types ??= [];
         var methods = distribution?.DistributionMethods ?? [];
@@ -168,8 +192,7 @@ public sealed partial class MovieReleaseAnalytics : IInitializable, IDisposable
         _milestones.TryReach(AnalyticsMilestones.FirstDistribution);
     }
 
-    /// <summary>A movie left the market.</summary>
-    public void TrackWithdrawn(MovieDistributionMovieModel? distribution)
+    private void ReportWithdrawn(MovieDistributionMovieModel? distribution)
     {
         if (GetMovie(distribution) is not { } movie)
             return;
@@ -220,6 +243,8 @@ public sealed partial class MovieReleaseAnalytics : IInitializable, IDisposable
     private GameDateModel? CurrentDate => Find<GameDateService>()?.CurrentDate.CurrentValue;
 
     private int CurrentWeek => CurrentDate?.TotalWeek ?? 0;
+
+    private void Guard(string step, Action report) => AnalyticsStep.Guard(_log, step, report);
 
     private T? Find<T>()
         where T : class => _services.Find<T>();

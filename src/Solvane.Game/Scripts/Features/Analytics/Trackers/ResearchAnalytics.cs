@@ -1,3 +1,4 @@
+using Solvane.Engine.Runtime;
 using Solvane.Features.Employees;
 using Solvane.Features.Movie.CreationFeatures;
 using Solvane.Features.Movie.ScenarioCards;
@@ -21,19 +22,22 @@ public sealed class ResearchAnalytics
     private readonly AnalyticsMilestones _milestones;
     private readonly FeatureUnlockAnalytics _featureUnlockAnalytics;
     private readonly AnalyticsServiceLookup _services;
+    private readonly IEngineLog _log;
 
     public ResearchAnalytics(
         IAnalytics analytics,
         AnalyticsDeviceStats deviceStats,
         AnalyticsMilestones milestones,
         FeatureUnlockAnalytics featureUnlockAnalytics,
-        AnalyticsServiceLookup services)
+        AnalyticsServiceLookup services,
+        IEngineLog log)
     {
         _analytics = analytics;
         _deviceStats = deviceStats;
         _milestones = milestones;
         _featureUnlockAnalytics = featureUnlockAnalytics;
         _services = services;
+        _log = log;
     }
 
     /// <summary>The program kind's analytics word, by the record the program is.</summary>
@@ -56,8 +60,21 @@ public sealed class ResearchAnalytics
         _ => AnalyticsFormat.None,
     };
 
+    // Each report runs guarded: the screen, the research and its unlock go on whatever the report does.
+
     /// <summary>The research screen received the post it was opened for.</summary>
-    public void TrackResearchOpened(EmployeeSpecialization specialization)
+    public void TrackResearchOpened(EmployeeSpecialization specialization) =>
+        AnalyticsStep.Guard(_log, "Research screen", () => ReportResearchOpened(specialization));
+
+    /// <summary>A research action was started on the employee.</summary>
+    public void TrackResearchStarted(EmployeeModel? employee, string? researchId, ResearchProgramConfig? research) =>
+        AnalyticsStep.Guard(_log, "Research start", () => ReportResearchStarted(employee, researchId, research));
+
+    /// <summary>A research ended and unlocked <paramref name="unlockedId"/>; the unlock is reported after it.</summary>
+    public void TrackResearchCompleted(string? researchId, ResearchProgramConfig? research, EmployeeSpecialization? specialization, string? unlockedId) =>
+        AnalyticsStep.Guard(_log, "Research result", () => ReportResearchCompleted(researchId, research, specialization, unlockedId));
+
+    private void ReportResearchOpened(EmployeeSpecialization specialization)
     {
         var opened = _deviceStats.Increment(CompanyCounter(OpenedCounter));
         var research = Research;
@@ -75,8 +92,7 @@ public sealed class ResearchAnalytics
         ]);
     }
 
-    /// <summary>A research action was started on the employee.</summary>
-    public void TrackResearchStarted(EmployeeModel? employee, string? researchId, ResearchProgramConfig? research)
+    private void ReportResearchStarted(EmployeeModel? employee, string? researchId, ResearchProgramConfig? research)
     {
         if (employee is null || research is null)
             return;
@@ -97,8 +113,7 @@ public sealed class ResearchAnalytics
         _milestones.TryReach(AnalyticsMilestones.FirstResearch);
     }
 
-    /// <summary>A research ended and unlocked <paramref name="unlockedId"/>; the unlock is reported after it.</summary>
-    public void TrackResearchCompleted(string? researchId, ResearchProgramConfig? research, EmployeeSpecialization? specialization, string? unlockedId)
+    private void ReportResearchCompleted(string? researchId, ResearchProgramConfig? research, EmployeeSpecialization? specialization, string? unlockedId)
     {
         if (research is null)
             return;

@@ -43,11 +43,15 @@ public static class ActorCardBuilder
 
     /// <param name="createPortrait">Renders a look into a new texture the card then owns.</param>
     /// <param name="releasePortrait">Frees a texture made by <paramref name="createPortrait"/>.</param>
+    /// <param name="frame">Makes the card's frame a button, selectable or part of a list (<see cref="CardFrame"/>'s options).</param>
     public static ActorCard Build(
         SceneObject parent, string name, LocalizationSystem localization,
-        Func<EmployeeSkinLayersConfig?, TextureHandle> createPortrait, Action<TextureHandle> releasePortrait)
+        Func<EmployeeSkinLayersConfig?, TextureHandle> createPortrait, Action<TextureHandle> releasePortrait,
+        Action<CardFrame>? frame = null)
     {
-        var card = new CardFrame(parent, name, Width, Height, Content).SceneObject;
+        var cardFrame = new CardFrame(parent, name, Width, Height, Content);
+        frame?.Invoke(cardFrame);
+        var card = cardFrame.SceneObject;
 
         var portrait = UiBuilder.Box(UiBuilder.Group(card, "PortraitRow", UiStyle.Row, height: PortraitSize), "Portrait", PortraitSize, PortraitSize).SceneObject;
         portrait.AddComponent(new RoundedBox { Color = UiStyle.Panel, Radius = UiStyle.CardRadius, RaycastTarget = false });

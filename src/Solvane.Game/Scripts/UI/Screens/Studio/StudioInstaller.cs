@@ -20,5 +20,6 @@ public sealed class StudioInstaller : Installer
         Container.Bind<CloseScreenButtonViewModel, StudioCloseScreenButtonViewModel>().AsSingle();
         MVVMInstaller.InstallViews<CloseScreenButtonView, CloseScreenButtonViewModel>(Container);
         Container.Install(new StudioFeedInstaller());
+        Container.Install(new CurrentProject.CurrentProjectInstaller());
     }
 }

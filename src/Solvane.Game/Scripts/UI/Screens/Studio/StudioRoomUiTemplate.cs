@@ -11,6 +11,7 @@ using Solvane.UI.Components.CompanyInfo;
 using Solvane.UI.MonoUtils;
 using Solvane.UI.Screens.Studio.CurrentProject;
 using Solvane.UI.Screens.Studio.EmployeesActions;
+using Solvane.UI.Screens.Studio.ReleasedProject;
 using Solvane.UI.Screens.Studio.ResearchPointsGenerationTracking;
 using Solvane.UI.Screens.Studio.Rooms;
 using Solvane.UI.Utils;
@@ -79,12 +80,14 @@ public sealed class StudioRoomUiTemplate(UiResources resources, int level, bool 
 
         _ = new CompanyBar(rootObject, resources.Icons);
         var name = NamePlate(rootObject);
+        ReleasedProjectPanel(rootObject);
         rootObject.AddComponent(new StudioOfficeView(name, postButtons));
         rootObject.AddComponent(new TemplateContext(
             new CompanyInfoInstaller(),
             new StudioEmployeeActionsInstaller(),
             new CurrentProjectMasteryPointsPopInstaller(),
-            new CurrentProjectResearchPointsPopInstaller()));
+            new CurrentProjectResearchPointsPopInstaller(),
+            new ReleasedProjectInstaller()));
         return rootObject;
     }
 
@@ -208,6 +211,55 @@ public sealed class StudioRoomUiTemplate(UiResources resources, int level, bool 
         var localization = resources.Localization ?? throw new InvalidOperationException("The studio's room templates need the localization.");
         return plate.SceneObject.AddComponent(new UITextUpdater(localization, [label]));
     }
+
+    /// <summary>
+    /// Over the name plate, the movie in cinemas: its name and tickets on the left, the last four weeks' bars on the
+    /// right, the newest at the right end.
+    /// </summary>
+    private void ReleasedProjectPanel(SceneObject root)
+    {
+        const float width = 620f;
+        const float height = 176f;
+        const float barWidth = 40f;
+        const float barHeight = 112f;
+        var panel = UiObjects.CreateChild(root, "ReleasedProject", new Vector2(width, height));
+        panel.AnchorMin = panel.AnchorMax = Vector2.Zero;
+        panel.Pivot = Vector2.Zero;
+        panel.AnchoredPosition = new Vector2(UiStyle.Margin, UiStyle.Margin + 72f + 16f);
+        panel.SceneObject.AddComponent(new RoundedBox { Color = UiStyle.Panel.WithAlpha(0.9f), Radius = UiStyle.CardRadius, ShadowColor = UiStyle.Shadow, RaycastTarget = false });
+        var row = UiBuilder.Group(panel.SceneObject, "Row", UiStyle.Row with { Spacing = 24f, Padding = RectOffset.All(24f) });
+        UiBuilder.Fill(row.GetComponent<RectTransform>()!);
+        var texts = UiBuilder.Group(row, "Texts", UiStyle.Column with { Spacing = 4f, Align = TextAnchor.UpperLeft, ExpandWidth = false }, width: 340f);
+        UiBuilder.Text(texts, "Caption", UiStyle.Caption with { Wrap = false }, Released("caption"), 340f, 32f);
+        var movieName = UiBuilder.Label(texts, "Name", UiStyle.CardTitle with { RichText = false }, width: 340f, height: 44f);
+        var sales = UiBuilder.Text(texts, "Sales", UiStyle.Body.Colored(UiStyle.Money) with { Wrap = false }, Released("sales"), 340f, 44f);
+        var chart = UiBuilder.Box(row, "Chart", 4 * barWidth + 3 * 12f, barHeight).SceneObject;
+        var bars = new RectTransform[4];
+        for (var i = 0; i < bars.Length; i++)
+        {
+            // Bar 0 is the newest week, at the right.
+            var bar = UiObjects.CreateChild(chart, $"Week{i}", new Vector2(barWidth, 0f));
+            bar.AnchorMin = bar.AnchorMax = new Vector2(0f, 0f);
+            bar.Pivot = new Vector2(0.5f, 0f);
+            bar.AnchoredPosition = new Vector2((3 - i) * (barWidth + 12f) + barWidth / 2f, 0f);
+            bar.SceneObject.AddComponent(new RoundedBox { Color = i == 0 ? UiStyle.Money : UiStyle.Money.WithAlpha(0.55f), Radius = 6f, RaycastTarget = false });
+            bars[i] = bar;
+        }
+
+        var localization = resources.Localization ?? throw new InvalidOperationException("The studio's room templates need the localization.");
+        panel.SceneObject.AddComponent(new ReleasedProjectView(resources.Tweens)
+        {
+            Header = panel.SceneObject.AddComponent(new UITextUpdater(localization, [movieName])),
+            SalesLse = sales,
+            Stats = bars,
+            StartXSize = 8f,
+            EndXSize = barWidth,
+            MaxYSize = barHeight,
+        });
+        panel.SceneObject.SetActive(false);
+    }
+
+    private static Solvane.Engine.Localization.LocalizedString Released(string key) => new("studio_releasedProject", key);
 
     /// <summary>The icon of the points a production track earns.</summary>
     public static string TrackIcon(MovieProductionStage stage) => stage switch

@@ -62,6 +62,8 @@ public sealed class StudioTemplate(UiResources resources) : ScreenTemplate
         var sidebar = root.AddComponent(new StudioSidebar(resources.Tweens, sidebarRoot.SceneObject, SidebarEntry));
 
         UiButton.Menu(root, new Vector2(-44f, -44f - CompanyBar.Height));
+        if (resources.Localization is { } localization)
+            CurrentProject.CurrentProjectPanel.Build(root, localization);
 
         var (world, roomRoot, camera) = World(parent);
         root.AddComponent(new StudioView(resources.Tweens)

@@ -32,11 +32,11 @@ public sealed class ToastFrame : IPopUpFrame
         var window = Window.SceneObject;
         Top = Slot(window, "Top", UiStyle.Column);
 
-        var header = UiBuilder.Text(window, "Header", UiStyle.Heading);
+        var header = Header = UiBuilder.Text(window, "Header", UiStyle.Heading);
         header.SceneObject.AddComponent(new ToastHeaderView { Lse = header });
         if (look == ToastLook.Question)
             UiBuilder.Divider(window);
-        var body = UiBuilder.Text(window, "Body", look == ToastLook.Question ? UiStyle.Body : UiStyle.Body.Colored(UiStyle.MutedText).Centered);
+        var body = Body = UiBuilder.Text(window, "Body", look == ToastLook.Question ? UiStyle.Body : UiStyle.Body.Colored(UiStyle.MutedText).Centered);
         body.SceneObject.AddComponent(new ToastBodyView { Lse = body });
         var pagination = UiBuilder.Text(window, "Pagination", (UiStyle.Caption with { Wrap = false }).Centered);
         pagination.SceneObject.AddComponent(new ToastPaginationView { Lse = pagination });
@@ -71,6 +71,12 @@ public sealed class ToastFrame : IPopUpFrame
     public RectTransform Window => _popUp.Window;
 
     public SceneObject Root => _popUp.Root;
+
+    /// <summary>The header's text: a screen opened without a header part may give it a text of its own.</summary>
+    public LocalizedText Header { get; }
+
+    /// <summary>The body's text; a screen that never has a body part switches it off so it takes no room.</summary>
+    public LocalizedText Body { get; }
 
     /// <summary>Above the header: a picture, a badge. Takes no room while empty.</summary>
     public SceneObject Top { get; }

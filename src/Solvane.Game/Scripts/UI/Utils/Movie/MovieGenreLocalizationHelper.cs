@@ -20,4 +20,10 @@ public static class MovieGenreLocalizationHelper
         MovieGenre.Adventures => "adventures",
         _ => string.Empty,
     };
+
+    /// <summary>The entry with the named arguments "genre" and "theme" (none for a movie without a theme).</summary>
+    public static LocalizedString GenreAndTheme(string table, string entry, MovieGenre genre, string? themeId) =>
+        new LocalizedString(table, entry)
+            .With("genre", GetName(genre))
+            .With("theme", string.IsNullOrEmpty(themeId) ? null : MovieThemeLocalizationHelper.GetName(themeId));
 }

@@ -1,6 +1,8 @@
 using R3;
 using Solvane.Engine.Container;
 using Solvane.Features.Employees;
+using Solvane.Features.Events.FansEvents;
+using Solvane.Features.Events.RiskEvents;
 using Solvane.Features.Movie.Distribution;
 using Solvane.Features.Movie.Marketing;
 using Solvane.Features.Oscars;
@@ -43,6 +45,7 @@ public sealed class StudioFeedViewModel : ViewModelBase
         Follow<MovieMarketingExpenseSignal>(s => PushMoney(MarketingExpenseKey, -(long)s.Value));
         Follow<StudioMaintenanceSignal>(s => PushMoney(MaintenanceExpenseKey, -(long)s.Value));
         Follow<OscarsAwardReceivedSignal>(OnOscarsAwardReceived);
+        FollowEvents();
     }
 
     public Observable<int> OnEmployeesSalaryExpense => _onEmployeesSalaryExpense;
@@ -72,6 +75,34 @@ public sealed class StudioFeedViewModel : ViewModelBase
         if (signal.HypeDelta > 0)
             PushChange(signal.IsHypeAppliedToCurrentMovie ? OscarsCurrentMovieHypeKey : OscarsNextMovieHypeKey, signal.HypeDelta, useThousands: false);
     }
+
+    /// <summary>The money and fans of the fans and risk events; a cost comes signed, so its key names the loss.</summary>
+    private void FollowEvents()
+    {
+        Follow<ApplyIllegalDistributionSignal>(s =>
+        {
+            PushMoney("illegal_distribution_money", s.Money);
+            PushFollowers(FollowersKey("illegal_distribution", s.Followers), s.Followers);
+        });
+        Follow<DeclineIllegalDistributionSignal>(s => PushFollowers(FollowersKey("illegal_distribution", s.Followers), s.Followers));
+        Follow<ApplyCharityScreeningSignal>(s => PushMoneyAndFans("charity_screening", s.Money, s.Followers, alwaysPositiveFans: true));
+        Follow<DeclineCharityScreeningSignal>(s => PushMoneyAndFans("charity_screening", s.Money, s.Followers, alwaysPositiveFans: false));
+        Follow<ApplyOfficeTourSignal>(s => PushMoneyAndFans("office_tour", s.Money, s.Followers, alwaysPositiveFans: true));
+        Follow<DeclineOfficeTourSignal>(s => PushMoneyAndFans("office_tour", s.Money, s.Followers, alwaysPositiveFans: false));
+        Follow<ApplyFansMeetingSignal>(s => PushMoneyAndFans("fans_meeting", s.Money, s.Followers, alwaysPositiveFans: true));
+        Follow<DeclineFansMeetingSignal>(s => PushMoneyAndFans("fans_meeting", s.Money, s.Followers, alwaysPositiveFans: false));
+        Follow<ApplyFraudSignal>(s => PushMoney("fraud_money_negative", s.Money));
+        Follow<ApplyIllegalResearchSignal>(s => PushMoney("illegal_research_money_negative", s.Money));
+    }
+
+    private void PushMoneyAndFans(string eventName, int money, int followers, bool alwaysPositiveFans)
+    {
+        PushMoney(eventName + "_money_negative", money);
+        PushFollowers(alwaysPositiveFans ? eventName + "_followers_positive" : FollowersKey(eventName, followers), followers);
+    }
+
+    private static string FollowersKey(string eventName, int followers) =>
+        eventName + (followers < 0 ? "_followers_negative" : "_followers_positive");
 
     private void Follow<TSignal>(Action<TSignal> handler)
         where TSignal : class =>

@@ -1,0 +1,35 @@
+using Solvane.Engine.Container;
+using Solvane.Features.Followers;
+using Solvane.Features.Money;
+using Solvane.Features.Timeline;
+
+namespace Solvane.Features.Events.FansEvents;
+
+/// <summary>A paid charity screening that wins fans a month later; refusing costs nothing.</summary>
+public sealed class CharityScreening : FansEventService
+{
+    public const string Id = "events_fans_charityScreening";
+    public const float ApplyCashShare = 0.015f;
+    public const int ApplyMinMoneyCost = 50000;
+    public const float ApplyFollowersShare = 0.06f;
+    public const int ApplyMinFollowersReward = 500;
+
+    public CharityScreening(SignalBus signalBus, MoneyService moneyService, FollowersService followersService, TimelineService timelineService, EventResultPopupService resultPopupService)
+        : base(signalBus, moneyService, followersService, timelineService, resultPopupService)
+    {
+    }
+
+    public override string EventId => Id;
+
+    protected override string ScreenId => EventTexts.ToastScreen;
+
+    protected override bool IsPaid => true;
+
+    public override int GetOfferPrice() => EventBalanceHelper.CashShare(Money, ApplyCashShare, ApplyMinMoneyCost);
+
+    public override void OpenApplyResult() => OpenFansApplyResult(ApplyFollowersShare, ApplyMinFollowersReward);
+
+    public override void Decline() => SignalBus.Fire(new DeclineCharityScreeningSignal(0, 0));
+
+    protected override void FireApplySignal(int money, int followers) => SignalBus.Fire(new ApplyCharityScreeningSignal(money, followers));
+}

@@ -1,0 +1,15 @@
+namespace Solvane.Features.Events.FansEvents;
+
+/// <summary>Money and fans of one step of the event, signed: a cost or a loss is negative.</summary>
+public sealed class DeclineOfficeTourSignal
+{
+    public DeclineOfficeTourSignal(int money, int followers)
+    {
+        Money = money;
+        Followers = followers;
+    }
+
+    public int Money { get; }
+
+    public int Followers { get; }
+}

@@ -1,0 +1,3 @@
+namespace Solvane.Features.Events.RiskEvents;
+
+public sealed class DeclineIllegalResearchSignal;

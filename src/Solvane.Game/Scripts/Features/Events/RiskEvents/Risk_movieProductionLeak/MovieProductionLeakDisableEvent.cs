@@ -1,0 +1,19 @@
+using Solvane.Engine.Container;
+using Solvane.Features.Timeline;
+
+namespace Solvane.Features.Events.RiskEvents.Risk_movieProductionLeak;
+
+public sealed class MovieProductionLeakDisableEvent : TimelineEventObserver
+{
+    private readonly MovieProductionLeakService _service;
+
+    public MovieProductionLeakDisableEvent(SignalBus signalBus, MovieProductionLeakService service)
+        : base(signalBus)
+    {
+        _service = service;
+    }
+
+    public override string ObservableEventId => "events_risk_movieProductionLeak_disable";
+
+    protected override void OnObservableEventSignal() => _service.Disable();
+}
