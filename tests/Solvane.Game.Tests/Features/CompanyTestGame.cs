@@ -51,7 +51,7 @@ public sealed class CompanyTestGame : IDisposable
         foreach (var entry in Directory.EnumerateFileSystemEntries(TestGameHost.GameAssetsDirectory))
         {
             var name = Path.GetFileName(entry);
-            if (name is "settings" or StandInScreens.FileName)
+            if (name is "settings")
                 continue;
             if (Directory.Exists(entry))
                 Directory.CreateSymbolicLink(Path.Combine(_assets, name), entry);
@@ -59,7 +59,6 @@ public sealed class CompanyTestGame : IDisposable
                 File.CreateSymbolicLink(Path.Combine(_assets, name), entry);
         }
 
-        StandInScreens.Write(_assets);
         // The shipped stars rise in the first year and their notices pause the calendar; a test that wants stars
         // gives its own actor settings.
         File.WriteAllText(Path.Combine(folder, ActorsTestSettings.Name + ".json"), ActorsTestSettings.Actors());

@@ -5,9 +5,12 @@ using Solvane.Features.Employees;
 using Solvane.Features.Employees.Skins;
 using Solvane.Features.LevelProcessing;
 using Solvane.Features.Movie;
+using Solvane.Features.Oscars;
 using Solvane.UI.Core;
 using Solvane.UI.Screens.CreateCompany;
 using Solvane.UI.Screens.LoadGame;
+using Solvane.UI.Screens.Oscars;
+using Solvane.UI.Screens.Research;
 using Solvane.UI.Screens.Settings;
 using Solvane.UI.Screens.TestActorCard;
 using Solvane.UI.Screens.Toast;
@@ -44,10 +47,24 @@ public static class ScreenSamples
         Screens.LoadGame => new ToastParams(new ToastHeaderParams(LoadGameScreenHelper.GetHeader())),
         Screens.Settings => new SettingsParams(),
         Screens.TestActorCard => ActorCards(),
+        Screens.Oscars => Ceremony(),
+        Screens.Research => new ResearchParams(EmployeeSpecialization.Producer),
         _ => null,
     };
 
     private static LocalizedString Text(string key) => new(Table, key);
+
+    /// <summary>A year of rival films only (no company is loaded to own a winner), with the best movie among them.</summary>
+    public static OscarsScreenParams Ceremony() => new(
+    [
+        new() { Category = OscarsCategory.Acting, CompetitorMovieId = "cm1950_pell_street_lantern" },
+        new() { Category = OscarsCategory.Decor, CompetitorMovieId = "cm1950_widow_of_marrowby" },
+        new() { Category = OscarsCategory.Action, CompetitorMovieId = "cm1950_seven_brass_bells" },
+        new() { Category = OscarsCategory.Music, CompetitorMovieId = "cm1950_gull_harbour_nights" },
+        new() { Category = OscarsCategory.VFX, CompetitorMovieId = "cm1950_widow_of_marrowby" },
+        new() { Category = OscarsCategory.Atmosphere, CompetitorMovieId = "cm1950_pell_street_lantern" },
+        new() { Category = OscarsCategory.BestMovie, CompetitorMovieId = "cm1950_seven_brass_bells" },
+    ], null);
 
     /// <summary>A star at its peak who made three films with the studio, a young actor, and an open role.</summary>
     private static TestActorCardParams ActorCards()

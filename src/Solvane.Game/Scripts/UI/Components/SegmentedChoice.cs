@@ -12,6 +12,8 @@ namespace Solvane.UI.Components;
 /// </summary>
 public sealed class SegmentedChoice
 {
+    public const float DefaultMinWidth = 300f;
+
     private static readonly LayoutStyle Layout = UiStyle.Row with
     {
         Align = TextAnchor.MiddleLeft,
@@ -21,21 +23,19 @@ public sealed class SegmentedChoice
         ExpandHeight = true,
     };
 
-    public const float OptionWidth = 300f;
-
     public SegmentedChoice(SceneObject parent, string name, params (string Name, LocalizedString Caption)[] options)
-        : this(parent, name, OptionWidth, options)
+        : this(parent, name, DefaultMinWidth, options)
     {
     }
 
-    /// <param name="optionWidth">The least width of each option, for a choice of many in a narrow form.</param>
-    public SegmentedChoice(SceneObject parent, string name, float optionWidth, params (string Name, LocalizedString Caption)[] options)
+    /// <param name="minWidth">The narrowest an option gets; lower it for a row of many options or a narrow form.</param>
+    public SegmentedChoice(SceneObject parent, string name, float minWidth, params (string Name, LocalizedString Caption)[] options)
     {
         SceneObject = UiBuilder.Group(parent, name, Layout, height: UiStyle.ButtonHeight + 2f * UiStyle.SelectionOutline);
         var list = new List<Option>();
         foreach (var (optionName, caption) in options)
         {
-            var button = new UiButton(SceneObject, optionName, UiStyle.SecondaryButton, caption, optionWidth);
+            var button = new UiButton(SceneObject, optionName, UiStyle.SecondaryButton, caption, minWidth);
             list.Add(new Option(button, UiBuilder.SelectionOutline(button.SceneObject, UiStyle.ButtonRadius)));
         }
 

@@ -12,6 +12,15 @@ public abstract class ViewModelBase : IViewModel
 
     void IDisposable.Dispose() => Dispose();
 
+    /// <summary>A command that runs <paramref name="handler"/> and ends with this view model.</summary>
+    protected ReactiveCommand<T> Command<T>(Action<T> handler)
+    {
+        var command = new ReactiveCommand<T>();
+        command.Subscribe(handler).AddTo(Cd);
+        Cd.Add(command);
+        return command;
+    }
+
     /// <summary>Ends every subscription. Overrides that hold more call the base; a second call does nothing.</summary>
     public virtual void Dispose()
     {

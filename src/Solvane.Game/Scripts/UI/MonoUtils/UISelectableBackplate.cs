@@ -14,5 +14,8 @@ public sealed class UISelectableBackplate : Component, IUISelectableElement
 
     public bool IsSelected => _selectStatusGo.ActiveSelf;
 
+    /// <summary>The object shown while selected, for a look that switches it by other means.</summary>
+    public SceneObject SelectStatusObject => _selectStatusGo;
+
     public void SetEnabled(bool enabled) => _selectStatusGo.SetActive(enabled);
 }

@@ -2,9 +2,15 @@ using Solvane.Engine.Runtime;
 using Solvane.UI.Components;
 using Solvane.UI.Core;
 using Solvane.UI.Screens.CreateCompany;
+using Solvane.UI.Screens.EmployeeHiring;
+using Solvane.UI.Screens.EmployeeHiringCandidates;
+using Solvane.UI.Screens.EmployeeStudy;
+using Solvane.UI.Screens.FilmAnalysis;
 using Solvane.UI.Screens.InfinityToast;
 using Solvane.UI.Screens.LoadGame;
 using Solvane.UI.Screens.MainMenu;
+using Solvane.UI.Screens.Oscars;
+using Solvane.UI.Screens.Research;
 using Solvane.UI.Screens.MovieCreation.ActorsScreen;
 using Solvane.UI.Screens.MovieCreation.ActorsSelectionScreen;
 using Solvane.UI.Screens.MovieCreation.ConceptScreen;
@@ -42,6 +48,12 @@ public static class ScreenTemplates
         new CreateCompanyTemplate(resources),
         new SettingsTemplate(resources),
         new StudioTemplate(resources),
+        new OscarsTemplate(resources),
+        new ResearchTemplate(resources),
+        new EmployeeStudyTemplate(resources),
+        new FilmAnalysisTemplate(resources),
+        new EmployeeHiringTemplate(resources),
+        new EmployeeHiringCandidatesTemplate(resources),
         new MovieCreationConceptTemplate(resources),
         new MovieCreationThemeTemplate(resources),
         new MovieCreationGenreTemplate(resources),

@@ -13,7 +13,7 @@ public sealed class EmployeesStudyServiceTests
 {
     // Every tier of the editor's speed, plus his mastery and research books and the producer's effectivity practice.
     // Courses ask an employee of level 3; certification opens with the year 1970 itself.
-    private const string Study = """
+    internal const string Study = """
         {
           "UnlockRules": [
             { "Category": "Textbooks", "RequiredStudioLevel": 1, "RequiredYear": 0, "RequiredEmployeeLevel": 1 },

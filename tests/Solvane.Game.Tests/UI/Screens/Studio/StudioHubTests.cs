@@ -8,8 +8,11 @@ using Solvane.Features.Movie;
 using Solvane.Features.Movie.Distribution;
 using Solvane.Features.Movie.Marketing;
 using Solvane.Features.Movie.MovieCreation;
+using Solvane.Features.Oscars;
+using Solvane.Features.Research;
 using Solvane.Features.Studio;
 using Solvane.Game.Tests.Features;
+using Solvane.Game.Tests.Features.Movie;
 using Solvane.UI.Core;
 using Solvane.UI.Utils;
 using Solvane.UI.Screens.Studio;
@@ -119,6 +122,34 @@ public sealed class StudioHubTests
         hub.Screens.CloseAllTabs();
         hub.Frames(5);
         Assert.False(hub.Paused);
+    }
+
+    [Fact]
+    public void An_idle_employee_is_offered_study_replacing_research_and_film_analysis_and_each_opens_its_screen()
+    {
+        using var hub = new Hub(game =>
+        {
+            game.Resolve<EmployeesService>().CurrentEmployees.CurrentValue!.IsStudyFeatureUnlocked = true;
+            game.Resolve<ResearchService>().CurrentResearch.CurrentValue!.IsFeatureUnlocked = true;
+            MovieFixtures.InHistory(game.Resolve<MovieService>(), MovieFixtures.Released(5), game.Calendar.CurrentDate.CurrentValue);
+        });
+        var screens = new[] { ScreenIds.EmployeeStudy, ScreenIds.EmployeeHiring, ScreenIds.Research, ScreenIds.FilmAnalysis };
+        for (var i = 0; i < screens.Length; i++)
+        {
+            hub.Click(Post(hub, EmployeeSpecialization.Editor));
+            hub.Settle();
+            Assert.Equal(["employee_study", "employee_replace", "employee_research", "employee_filmAnalysis"], ShownEntries(hub.View.Sidebar));
+            hub.View.Sidebar.CurrentElements[i].Button.Press();
+            hub.Frames(10);
+            Assert.Equal(screens[i], hub.Screens.TopScreen!.Def.Id);
+            hub.Screens.CloseTop();
+            hub.Settle();
+        }
+
+        // The producer is never replaced.
+        hub.Click(Post(hub, EmployeeSpecialization.Producer));
+        hub.Settle();
+        Assert.Equal(["employee_study", "employee_research", "employee_filmAnalysis"], ShownEntries(hub.View.Sidebar));
     }
 
     [Fact]
@@ -271,6 +302,28 @@ public sealed class StudioHubTests
         // Each message fades out and goes on its own.
         hub.Frames((int)((StudioFeedMessage.DefaultDuration + StudioFeedMessage.DefaultFadeDuration) * 60f) + 30);
         Assert.Empty(Messages());
+    }
+
+    [Fact]
+    public void An_award_shows_its_fans_in_thousands_then_its_hype_for_the_movie_it_went_to_and_nothing_of_a_zero()
+    {
+        using var hub = new Hub();
+        var feed = hub.Root.Find("Studio/Feed")!;
+
+        hub.Game.Bus.Fire(new OscarsAwardReceivedSignal(6000, 30, isHypeAppliedToCurrentMovie: false));
+        hub.Game.Bus.Fire(new OscarsAwardReceivedSignal(0, 20, isHypeAppliedToCurrentMovie: true));
+        hub.Game.Bus.Fire(new OscarsAwardReceivedSignal(1500, 0, isHypeAppliedToCurrentMovie: true));
+        hub.Frames(1);
+
+        var shown = feed.Children.Select(c => c.GetComponent<StudioFeedMessage>()!).ToList();
+        Assert.Equal(
+            [
+                StudioFeedViewModel.OscarsAwardReceivedKey, StudioFeedViewModel.OscarsNextMovieHypeKey,
+                StudioFeedViewModel.OscarsCurrentMovieHypeKey, StudioFeedViewModel.OscarsAwardReceivedKey,
+            ],
+            shown.Select(m => m.Lse.StringReference!.TableEntryReference.Key));
+        Assert.Equal(["Golden Whiskers fans +6K", "Award hype for the next movie +30", "Award hype for the current movie +20", "Golden Whiskers fans +1.5K"], shown.Select(m => m.Text.Text));
+        Assert.All(shown, m => Assert.Equal(UiStyle.Money, m.Text.Color));
     }
 
     [Theory]

@@ -22,6 +22,8 @@ public static class MovieCardBuilder
     public const float StatWidth = 150f;
     public const float CastWidth = 340f;
 
+    private const float PillWidth = (CastWidth - 8f) / 2f;
+
     private static readonly LayoutStyle CardRow = UiStyle.Row with { Spacing = 24f, Align = TextAnchor.MiddleLeft, Padding = RectOffset.All(24f) };
     private static readonly LayoutStyle Stack = UiStyle.Column with { Spacing = 8f, Align = TextAnchor.UpperLeft, ExpandWidth = false };
     private static readonly LayoutStyle Line = UiStyle.Row with { Spacing = 12f, Align = TextAnchor.MiddleLeft };
@@ -100,12 +102,12 @@ public static class MovieCardBuilder
         });
     }
 
-    /// <summary>A cast member's name on a small pill.</summary>
+    /// <summary>A cast member's name on a small pill, two to a row; a long name shrinks, then ends in an ellipsis.</summary>
     private static MovieCardActor Actor(SceneObject row)
     {
-        var pill = UiBuilder.Group(row, "Actor", UiStyle.Row with { Padding = new RectOffset(14f, 14f, 0f, 0f), FitWidth = true }, height: 40f);
+        var pill = UiBuilder.Group(row, "Actor", UiStyle.Row with { Padding = new RectOffset(14f, 14f, 0f, 0f) }, width: PillWidth, height: 40f);
         pill.AddComponent(new RoundedBox { Color = UiStyle.Panel, Radius = 20f, RaycastTarget = false });
-        var text = UiBuilder.Text(pill, "Name", UiStyle.Caption with { Color = UiStyle.Text, Wrap = false, Shrink = false }, height: 40f);
+        var text = UiBuilder.Text(pill, "Name", UiStyle.Caption with { Color = UiStyle.Text, Wrap = false }, width: PillWidth - 28f, height: 40f);
         return pill.AddComponent(new MovieCardActor(text));
     }
 

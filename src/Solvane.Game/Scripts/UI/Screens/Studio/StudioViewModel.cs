@@ -6,12 +6,14 @@ using Solvane.Engine.Localization;
 using Solvane.Engine.Runtime;
 using Solvane.Features.Analytics.Trackers;
 using Solvane.Features.Employees;
+using Solvane.Features.FilmAnalysis;
 using Solvane.Features.GameDate;
 using Solvane.Features.Movie;
 using Solvane.Features.Movie.Distribution;
 using Solvane.Features.Movie.Marketing;
 using Solvane.Features.Movie.MovieCreation;
 using Solvane.Features.Movie.Sequel;
+using Solvane.Features.Research;
 using Solvane.Features.Studio;
 using Solvane.UI.Core;
 using Solvane.UI.Screens.EmployeeHiring;
@@ -19,6 +21,7 @@ using Solvane.UI.Screens.EmployeeStudy;
 using Solvane.UI.Screens.FilmAnalysis;
 using Solvane.UI.Screens.MovieCreation.ActorsScreen;
 using Solvane.UI.Screens.MovieCreation.ScenarioScreen;
+using Solvane.UI.Screens.Research;
 using Solvane.UI.Screens.Studio.EmployeesActions;
 using Solvane.UI.Screens.Studio.Sidebar;
 using ScreenIds = Solvane.UI.Core.Screens;
@@ -43,6 +46,8 @@ public sealed class StudioViewModel : ScreenViewModelBase, IInitializable
     private readonly EmployeesService _employeesService;
     private readonly StudioService _studioService;
     private readonly StudioUpgradeService _studioUpgradeService;
+    private readonly ResearchService _researchService;
+    private readonly FilmAnalysisService _filmAnalysisService;
     private readonly MovieService _movieService;
     private readonly MovieSequelService _movieSequelService;
     private readonly IReadOnlyDictionary<int, StudioTemplateConfig> _studioTemplateConfigs;
@@ -73,6 +78,8 @@ public sealed class StudioViewModel : ScreenViewModelBase, IInitializable
         EmployeesService employeesService,
         StudioService studioService,
         StudioUpgradeService studioUpgradeService,
+        ResearchService researchService,
+        FilmAnalysisService filmAnalysisService,
         MovieService movieService,
         MovieSequelService movieSequelService,
         IReadOnlyDictionary<int, StudioTemplateConfig> studioTemplateConfigs,
@@ -94,6 +101,8 @@ public sealed class StudioViewModel : ScreenViewModelBase, IInitializable
         _employeesService = employeesService;
         _studioService = studioService;
         _studioUpgradeService = studioUpgradeService;
+        _researchService = researchService;
+        _filmAnalysisService = filmAnalysisService;
         _movieService = movieService;
         _movieSequelService = movieSequelService;
         _studioTemplateConfigs = studioTemplateConfigs;
@@ -135,6 +144,10 @@ public sealed class StudioViewModel : ScreenViewModelBase, IInitializable
                 (_, employee) => IsStudyUnlocked() && IsIdle(employee)),
             new(ScreenIds.EmployeeHiring, StudioSidebarLocalizationHelper.Employee_Replace, StudioEmployeeActionType.Hiring,
                 (post, employee) => post != EmployeeSpecialization.Producer && IsIdle(employee)),
+            new(ScreenIds.Research, StudioSidebarLocalizationHelper.Employee_Research, StudioEmployeeActionType.Research,
+                (_, employee) => IsIdle(employee) && IsResearchUnlocked() && !IsShooting()),
+            new(ScreenIds.FilmAnalysis, StudioSidebarLocalizationHelper.Employee_FilmAnalysis, StudioEmployeeActionType.FilmAnalysis,
+                (_, employee) => IsIdle(employee) && _filmAnalysisService.HasAvailableMoviesForEmployees()),
         ];
 
         _studioService.CurrentStudio.Subscribe(_ => UpdateStudioTemplateSpawnData()).AddTo(Cd);
@@ -318,6 +331,9 @@ public sealed class StudioViewModel : ScreenViewModelBase, IInitializable
             case StudioEmployeeActionType.Study when IsStudyUnlocked():
                 _screenManager.Open(ScreenIds.EmployeeStudy, new EmployeeStudyParams(action.Specialization), null);
                 break;
+            case StudioEmployeeActionType.Research when IsResearchUnlocked():
+                _screenManager.Open(ScreenIds.Research, new ResearchParams(action.Specialization), null);
+                break;
             case StudioEmployeeActionType.Hiring:
                 _screenManager.Open(ScreenIds.EmployeeHiring, new EmployeeHiringParams(action.Specialization), null);
                 break;
@@ -373,15 +389,9 @@ public sealed class StudioViewModel : ScreenViewModelBase, IInitializable
 
     private bool IsStudyUnlocked() => _employeesService.CurrentEmployees.CurrentValue is { IsStudyFeatureUnlocked: true };
 
-    private static bool IsIdle(EmployeeModel? employee) => employee is { CurrentAction: null };
+    private bool IsResearchUnlocked() => _researchService.CurrentResearch.CurrentValue is { IsFeatureUnlocked: true };
 
-    private ReactiveCommand<T> Command<T>(Action<T> handler)
-    {
-        var command = new ReactiveCommand<T>();
-        command.Subscribe(handler).AddTo(Cd);
-        Cd.Add(command);
-        return command;
-    }
+    private static bool IsIdle(EmployeeModel? employee) => employee is { CurrentAction: null };
 
     private sealed record MainAction(string ScreenId, Func<LocalizedString> Label, Func<bool> Condition, Action OnClick);
 

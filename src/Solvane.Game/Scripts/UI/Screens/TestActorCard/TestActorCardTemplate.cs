@@ -5,6 +5,7 @@ using Solvane.Engine.Runtime;
 using Solvane.Engine.Ui;
 using Solvane.UI.Components;
 using Solvane.UI.Core;
+using Solvane.UI.MonoUtils;
 using Solvane.UI.MonoUtils.ActorCard;
 using Solvane.UI.Utils;
 
@@ -34,7 +35,7 @@ public sealed class TestActorCardTemplate(UiResources resources) : ScreenTemplat
 
         var row = UiBuilder.Group(root, "Cards", UiStyle.Row with { Spacing = 48f, FitWidth = true, FitHeight = true });
         row.GetComponent<RectTransform>()!.AnchoredPosition = new Vector2(0f, -40f);
-        var portraits = new ActorCardPortraitRelay();
+        var portraits = new CardPortraitRelay();
         var cards = Enumerable.Range(0, CardCount)
             .Select(i => ActorCardBuilder.Build(row, $"Card{i}", localization, portraits.Make, portraits.Free))
             .ToList();

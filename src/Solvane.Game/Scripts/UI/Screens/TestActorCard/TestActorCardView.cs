@@ -1,7 +1,7 @@
 using R3;
 using Solvane.Engine.Ui;
-using Solvane.Features.Employees.Skins;
 using Solvane.UI.Core;
+using Solvane.UI.MonoUtils;
 using Solvane.UI.MonoUtils.ActorCard;
 
 namespace Solvane.UI.Screens.TestActorCard;
@@ -12,7 +12,7 @@ public sealed class TestActorCardView : ScreenViewBase<TestActorCardViewModel>
     public required IReadOnlyList<ActorCard> Cards { get; init; }
 
     /// <summary>Where the cards' portraits come from once the view is bound.</summary>
-    public required ActorCardPortraitRelay Portraits { get; init; }
+    public required CardPortraitRelay Portraits { get; init; }
 
     protected override void OnBind()
     {

@@ -2,6 +2,7 @@ using Solvane.Engine.Localization;
 using Solvane.Engine.Runtime;
 using Solvane.UI.Components;
 using Solvane.UI.Core;
+using Solvane.UI.MonoUtils;
 using Solvane.UI.MonoUtils.ActorCard;
 using Solvane.UI.Screens.MovieCreation.ConceptScreen;
 using Solvane.UI.Screens.Toast;
@@ -24,7 +25,7 @@ public sealed class MovieCreationActorsTemplate(UiResources resources) : ScreenT
         var cost = new LabelledValue(frame.Buttons.SceneObject, "Cost", UiStyle.MoneyValue, 360f, 72f, caption: T("concept_cost_caption"));
         var apply = frame.Buttons.Add("Next", UiStyle.PrimaryButton, T("actorsScreen_apply"), 420f).WithDisabledLook();
         frame.AddCloseButton();
-        var portraits = new ActorCardPortraitRelay();
+        var portraits = new CardPortraitRelay();
 
         return frame.Finish(new MovieCreationActorsView(resources.Tweens)
         {

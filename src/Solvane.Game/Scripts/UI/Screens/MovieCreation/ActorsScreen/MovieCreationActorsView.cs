@@ -29,7 +29,7 @@ public sealed class MovieCreationActorsView : PopUpViewBase<MovieCreationActorsV
 
     public required Func<SceneObject, ActorCard> CardTemplate { get; init; }
 
-    public required ActorCardPortraitRelay Portraits { get; init; }
+    public required CardPortraitRelay Portraits { get; init; }
 
     public IReadOnlyList<ActorCard> Cards => _cards;
 

@@ -24,7 +24,7 @@ public sealed class MovieCreationActorsSelectionTemplate(UiResources resources) 
         var list = new ScrollList(frame.Content, "Scroll", 1480f, ActorCardBuilder.Height + 24f, UiStyle.Strip);
         var apply = frame.Buttons.Add("Cast", UiStyle.PrimaryButton, T("actorsSelectionScreen_apply"), 420f);
         frame.AddCloseButton();
-        var portraits = new ActorCardPortraitRelay();
+        var portraits = new CardPortraitRelay();
 
         return frame.Finish(new MovieCreationActorsSelectionView(resources.Tweens)
         {

@@ -28,7 +28,7 @@ public sealed class MovieCreationActorsSelectionView : PopUpViewBase<MovieCreati
 
     public required Func<SceneObject, ActorCard> CardTemplate { get; init; }
 
-    public required ActorCardPortraitRelay Portraits { get; init; }
+    public required CardPortraitRelay Portraits { get; init; }
 
     public UIScrollRectCentering? ScrollCentering { get; init; }
 

@@ -115,14 +115,6 @@ public sealed class MovieCreationConceptViewModel : ToastViewModel<MovieCreation
     /// <summary>The stage service moves on to the scenario, which takes this screen's place; a refusal changes nothing.</summary>
     protected override void OnApply() => _stageService.TryComplete();
 
-    private ReactiveCommand<T> Command<T>(Action<T> action)
-    {
-        var command = new ReactiveCommand<T>();
-        command.Subscribe(action).AddTo(Cd);
-        Cd.Add(command);
-        return command;
-    }
-
     private void ApplyOriginalConcept(Guid originalId)
     {
         if (_movieService.GetMovie(originalId) is not { } original || _creationService.CurrentMovie.CurrentValue is not { Movie: { } movie } creation)

@@ -5,6 +5,7 @@ using Solvane.Features.Events.FansEvents;
 using Solvane.Features.Events.RiskEvents;
 using Solvane.Features.Movie.Distribution;
 using Solvane.Features.Movie.Marketing;
+using Solvane.Features.Oscars;
 using Solvane.Features.Studio;
 using Solvane.UI.Core;
 
@@ -21,6 +22,9 @@ public sealed class StudioFeedViewModel : ViewModelBase
     public const string ReleasePayoutKey = "movie_release_payout";
     public const string MarketingExpenseKey = "movie_marketing_expense";
     public const string MaintenanceExpenseKey = "studio_maintenance_expense";
+    public const string OscarsAwardReceivedKey = "oscars_award_received";
+    public const string OscarsCurrentMovieHypeKey = "oscars_current_movie_hype_received";
+    public const string OscarsNextMovieHypeKey = "oscars_next_movie_hype_received";
 
     private readonly SignalBus _signalBus;
     private readonly Subject<int> _onEmployeesSalaryExpense = new();
@@ -40,6 +44,7 @@ public sealed class StudioFeedViewModel : ViewModelBase
         Follow<MovieDistributionReleasePayoutSignal>(s => _onMovieDistributionReleasePayout.OnNext(s.Value));
         Follow<MovieMarketingExpenseSignal>(s => PushMoney(MarketingExpenseKey, -(long)s.Value));
         Follow<StudioMaintenanceSignal>(s => PushMoney(MaintenanceExpenseKey, -(long)s.Value));
+        Follow<OscarsAwardReceivedSignal>(OnOscarsAwardReceived);
         FollowEvents();
     }
 
@@ -61,6 +66,15 @@ public sealed class StudioFeedViewModel : ViewModelBase
     public void PushMoney(string key, long value) => PushChange(key, value, useThousands: true);
 
     public void PushFollowers(string key, long value) => PushChange(key, value, useThousands: false);
+
+    /// <summary>The fans an award brought, in thousands, then its hype as it is, for the movie it went to.</summary>
+    public void OnOscarsAwardReceived(OscarsAwardReceivedSignal signal)
+    {
+        if (signal.FansDelta > 0)
+            PushChange(OscarsAwardReceivedKey, signal.FansDelta, useThousands: true);
+        if (signal.HypeDelta > 0)
+            PushChange(signal.IsHypeAppliedToCurrentMovie ? OscarsCurrentMovieHypeKey : OscarsNextMovieHypeKey, signal.HypeDelta, useThousands: false);
+    }
 
     /// <summary>The money and fans of the fans and risk events; a cost comes signed, so its key names the loss.</summary>
     private void FollowEvents()
