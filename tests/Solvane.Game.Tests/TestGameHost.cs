@@ -28,8 +28,11 @@ public sealed class TestGameHost : IDisposable
         IDeviceLanguageSource? deviceLanguage = null,
         string? dataDirectory = null,
         bool consentAnswered = false,
-        IDrawListRenderer? drawLists = null)
+        IDrawListRenderer? drawLists = null,
+        bool tutorials = false)
     {
+        if (!tutorials)
+            extraInstallers = [.. extraInstallers ?? [], new TutorialsOffInstaller()];
         DataDirectory = dataDirectory ?? Path.Combine(Path.GetTempPath(), "solvane-tests", Guid.NewGuid().ToString("N"));
         if (consentAnswered)
             AnswerConsent(DataDirectory);

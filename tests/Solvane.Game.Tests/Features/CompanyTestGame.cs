@@ -27,12 +27,14 @@ public sealed class CompanyTestGame : IDisposable
     /// <param name="settings">Settings assets to replace, by installer name, as JSON text.</param>
     /// <param name="recordAnalytics">Send analytics, with the player's consent, to <see cref="Analytics"/>.</param>
     /// <param name="batchMode">Run as a headless batch run, without graphics.</param>
+    /// <param name="tutorials">Let the tutorials show their messages; off, they stay quiet.</param>
     public CompanyTestGame(
         IReadOnlyDictionary<string, string>? settings = null,
         IReadOnlyList<Installer>? extraInstallers = null,
         bool recordAnalytics = false,
         IDrawListRenderer? drawLists = null,
-        bool batchMode = false)
+        bool batchMode = false,
+        bool tutorials = false)
     {
         if (recordAnalytics)
         {
@@ -67,7 +69,7 @@ public sealed class CompanyTestGame : IDisposable
             File.WriteAllText(Path.Combine(folder, name + ".json"), json);
 
         // The player has answered the analytics question on this device, so start-up opens no screen.
-        Host = new TestGameHost(batchMode: batchMode, assetsDirectory: _assets, extraInstallers: extraInstallers, consentAnswered: true, drawLists: drawLists);
+        Host = new TestGameHost(batchMode: batchMode, assetsDirectory: _assets, extraInstallers: extraInstallers, consentAnswered: true, drawLists: drawLists, tutorials: tutorials);
         try
         {
             Host.App.Start();

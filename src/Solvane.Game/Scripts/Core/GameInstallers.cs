@@ -27,6 +27,7 @@ using Solvane.Features.Research;
 using Solvane.Features.ResearchPoints;
 using Solvane.Features.Studio;
 using Solvane.Features.Timeline;
+using Solvane.Features.Tutorials;
 
 namespace Solvane.Core;
 
@@ -59,6 +60,7 @@ public static class GameInstallers
         new DistributionSettingsInstaller(settings),
         new MovieMarketingSettingsInstaller(settings),
         new EventsSettingsInstaller(settings),
+        new RateUsSettingsInstaller(settings),
         new CompanyInstaller(),
         new TimelineInstaller(),
         new GameDateInstaller(),
@@ -84,6 +86,7 @@ public static class GameInstallers
         new OscarsInstaller(),
         new FilmAnalysisInstaller(),
         new EventsInstaller(),
+        new TutorialInstaller(),
         new CompanyCreatorInstaller(),
     ];
 }

@@ -1,6 +1,7 @@
 using Solvane.Engine.Container;
 using Solvane.Engine.Runtime;
 using Solvane.Features.Analytics;
+using Solvane.Features.RateUs;
 using Solvane.UI.Core;
 
 namespace Solvane.Core;
@@ -28,5 +29,7 @@ public sealed class ProjectInstaller : Installer
         Container.BindInterfacesAndSelfTo<GameSessionService>().AsSingle();
         Container.BindInterfacesAndSelfTo<AnalyticsPlatformService>().AsSingle().NonLazy();
         Container.Install(new AnalyticsInstaller());
+        // Last, so the prompt listens for the whole run, whatever company is loaded.
+        Container.Install(new RateUsInstaller());
     }
 }
