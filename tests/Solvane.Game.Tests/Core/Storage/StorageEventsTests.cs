@@ -42,4 +42,30 @@ public sealed class StorageEventsTests : IDisposable
         Assert.Empty(first);
         Assert.Equal(["a.dat"], second);
     }
+
+    [Fact]
+    public void Failures_and_subscriptions_from_several_threads_at_once_reach_a_handler_whole()
+    {
+        // Several games run at once in one test process, and a save can fail off the main thread.
+        var received = new System.Collections.Concurrent.ConcurrentBag<StorageFailure>();
+        var threads = Enumerable.Range(0, 8).Select(t => new Thread(() =>
+        {
+            for (var i = 0; i < 500; i++)
+            {
+                StorageEvents.NotifyLoadFailed($"t{t}-{i}.dat", new IOException());
+                if (i % 50 == 0)
+                {
+                    void Handler(StorageFailure f) => received.Add(f);
+                    StorageEvents.SubscribeLoadFailed(Handler);
+                    StorageEvents.UnsubscribeLoadFailed(Handler);
+                }
+            }
+        })).ToList();
+
+        threads.ForEach(t => t.Start());
+        threads.ForEach(t => t.Join());
+
+        Assert.All(received, f => Assert.NotNull(f?.Storage));
+        Assert.True(StorageEvents.PendingLoadFailures.Count <= StorageEvents.MaxPending);
+    }
 }
