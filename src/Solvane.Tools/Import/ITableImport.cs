@@ -38,4 +38,7 @@ public interface ITableImport
     /// <see cref="TargetFields"/> the result maps each of them to its new value; a null result leaves the asset as it is.
     /// </summary>
     object? Build(object? existing, string tablePath, Action<string> warn);
+
+    /// <summary>What the import tells its user about a target it built (how much it read), or nothing.</summary>
+    string? Summary(object built) => null;
 }

@@ -53,7 +53,7 @@ public static class ImportTool
         {
             try
             {
-                var changed = importer.Run(operation, warning => Console.Error.WriteLine("warning: " + warning));
+                var changed = importer.Run(operation, warning => Console.Error.WriteLine("warning: " + warning), summary => Console.WriteLine($"{operation.Name}: {summary}"));
                 Console.WriteLine($"{operation.Name}: {(changed ? "updated" : "unchanged")} {operation.InstallerType.Name}.{operation.TargetPath}");
             }
             catch (Exception e) when (e is ImportException or IOException or UnauthorizedAccessException)

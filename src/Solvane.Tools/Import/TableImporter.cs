@@ -24,7 +24,8 @@ public sealed class TableImporter
     }
 
     /// <summary>Imports the operation's table; true when the asset's text changed.</summary>
-    public bool Run(ITableImport operation, Action<string> warn)
+    /// <param name="inform">Hears the operation's summary of what it read, where it gives one.</param>
+    public bool Run(ITableImport operation, Action<string> warn, Action<string>? inform = null)
     {
         var settings = Path.Combine(_assetsDirectory, SettingsFolder);
         var loader = new SettingsAssetLoader(settings);
@@ -53,6 +54,8 @@ public sealed class TableImporter
             : operation.Build(ReadPath(installer, operation.TargetPath), TablePath(assetPath, operation.SourceField, tableName), warn);
         if (working is null)
             return false;
+        if (operation.Summary(working) is { } summary)
+            inform?.Invoke(summary);
         var text = File.ReadAllText(assetPath);
         var path = operation.TargetPath.Split('.');
         var updated = text;

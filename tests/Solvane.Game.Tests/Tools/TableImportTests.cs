@@ -342,6 +342,52 @@ public sealed class TableImportTests : IDisposable
             _warnings);
     }
 
+    [Fact]
+    public void The_competitor_reader_takes_a_header_behind_a_byte_order_mark_and_the_import_reports_the_films_it_read()
+    {
+        var decades = CompetitorMoviesCsvReader.Parse("\uFEFFDecade ; MovieId\r\n1960;film_b\r\n1950; film_a \r1950;film_a\n\n1950;film_c\n", _warnings.Add);
+
+        Assert.Equal([(1960, "film_b"), (1950, "film_a,film_c")], decades.Select(d => (d.Key, string.Join(",", d.Value))));
+        Assert.Empty(_warnings);
+
+        var summaries = new List<string>();
+        Table("competitor_movies.csv", "Decade,MovieId\n1950,film_a\n1950,film_a\n1960,film_b\n1970,film_c\n");
+        new TableImporter(_assets).Run(new ImportCompetitorMovies(), _warnings.Add, summaries.Add);
+
+        Assert.Equal(["3 movie ids imported"], summaries);
+        var stored = Load<OscarsConfig>(nameof(OscarsSettingsInstaller), "OscarsConfig").CompetitorMoviesByDecade!;
+        Assert.Equal([1950, 1960, 1970], stored.Select(d => d!.Decade));
+    }
+
+    [Fact]
+    public void A_competitor_table_not_assigned_is_reported_and_leaves_the_films_as_they_were()
+    {
+        File.WriteAllText(AssetPath(nameof(OscarsSettingsInstaller)),
+            Asset(nameof(OscarsSettingsInstaller)).Replace("\"competitor_movies.csv\"", "null", StringComparison.Ordinal));
+        var before = Asset(nameof(OscarsSettingsInstaller));
+
+        Assert.False(new TableImporter(_assets).Run(new ImportCompetitorMovies(), _warnings.Add));
+
+        Assert.Equal(before, Asset(nameof(OscarsSettingsInstaller)));
+        Assert.Equal(["OscarsSettingsInstaller: competitor movies CSV is not assigned."], _warnings);
+    }
+
+    /// <summary>A table no operation reads would be edited in vain: every shipped table is some installer's, and imported.</summary>
+    [Fact]
+    public void Every_shipped_table_is_named_by_a_settings_asset_and_read_by_an_operation()
+    {
+        var loader = new SettingsAssetLoader(Path.Combine(_assets, TableImporter.SettingsFolder));
+        var named = ImportOperations.All.Select(operation =>
+        {
+            var installer = Activator.CreateInstance(operation.InstallerType, loader)!;
+            loader.Populate(installer, operation.InstallerType.Name);
+            return (string)operation.InstallerType.GetField(operation.SourceField)!.GetValue(installer)!;
+        });
+
+        var shipped = Directory.GetFiles(Path.Combine(_assets, TableImporter.TablesFolder), "*.csv").Select(Path.GetFileName);
+        Assert.Equal(shipped.Order(), named.Distinct().Order());
+    }
+
     private static Solvane.Features.Movie.Distribution.MovieDistributionType MovieDistributionTypeOf(ResearchProgramConfig program) =>
         Assert.IsType<ResearchProgramDistributionConfig>(program).UnlockDistributionType;
 

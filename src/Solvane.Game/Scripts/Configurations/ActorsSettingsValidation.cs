@@ -40,6 +40,7 @@ public sealed class ActorsSettingsValidation : IInitializable
         var experience = leveling.RequiredExperienceByLevel ?? throw fail("LevelingConfig.RequiredExperienceByLevel", "is missing");
         if (stars.NamedActors is null)
             throw fail("NamedActorsConfig.NamedActors", "is missing");
+        SettingsChecks.Experience(experience, "LevelingConfig.RequiredExperienceByLevel", fail);
 
         foreach (var (epoch, levels) in starting)
         {

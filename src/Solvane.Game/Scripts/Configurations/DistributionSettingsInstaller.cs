@@ -66,9 +66,5 @@ public sealed class DistributionSettingsInstaller : SettingsInstaller
         }
     }
 
-    private void NotNegative(float value, string field)
-    {
-        if (!(value >= 0f) || !float.IsFinite(value))
-            throw Invalid(field, $"is {value}; it must be a number of 0 or more");
-    }
+    private void NotNegative(float value, string field) => SettingsChecks.NotNegative(value, field, Invalid);
 }

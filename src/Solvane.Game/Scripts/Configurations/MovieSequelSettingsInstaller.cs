@@ -3,7 +3,7 @@ using Solvane.Features.Movie.Sequel;
 
 namespace Solvane.Configurations;
 
-/// <summary>The sequel rules: delays, the unlock and the starting-shows bonus.</summary>
+/// <summary>The sequel rules: delays, the unlock and the starting-shows bonus. A negative delay or bonus stops start-up.</summary>
 public sealed class MovieSequelSettingsInstaller : SettingsInstaller
 {
     private MovieSequelBonusesConfig? BonusesConfig = new();
@@ -13,5 +13,20 @@ public sealed class MovieSequelSettingsInstaller : SettingsInstaller
     {
     }
 
-    protected override void BindRecords() => Container.BindInstance(Required(BonusesConfig, nameof(BonusesConfig)));
+    protected override void BindRecords()
+    {
+        var bonuses = Required(BonusesConfig, nameof(BonusesConfig));
+        SettingsChecks.Interval(bonuses.minDateOriginalDelay, "BonusesConfig.minDateOriginalDelay", Invalid);
+        SettingsChecks.Interval(bonuses.minDateSequelDelay, "BonusesConfig.minDateSequelDelay", Invalid);
+        SettingsChecks.Interval(bonuses.unlockDelayAfterStudioUpgrade, "BonusesConfig.unlockDelayAfterStudioUpgrade", Invalid);
+        SettingsChecks.NotNegative(bonuses.unlockMinYear, "BonusesConfig.unlockMinYear", Invalid);
+        var rows = bonuses.StartingShowsBonusByOriginalRating ?? [];
+        for (var i = 0; i < rows.Count; i++)
+        {
+            var row = SettingsChecks.Present(rows[i], $"BonusesConfig.StartingShowsBonusByOriginalRating[{i}]", Invalid);
+            SettingsChecks.NotNegative(row.Coefficient, $"BonusesConfig.StartingShowsBonusByOriginalRating[{i}].Coefficient", Invalid);
+        }
+
+        Container.BindInstance(bonuses);
+    }
 }

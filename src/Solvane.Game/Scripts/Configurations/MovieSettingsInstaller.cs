@@ -71,16 +71,21 @@ public sealed class MovieSettingsInstaller : SettingsInstaller
             themes, cards, genreThemes, cardGenres, ScenarioCardStageCompatibilityConfig, GenreAudienceCompatibilityConfig,
             (field, problem) => Invalid(field, problem));
         MovieSettingsValidation.CheckProduction(production, quality, (field, problem) => Invalid(field, problem));
+        var scales = Required(ScaleConfig, nameof(ScaleConfig));
+        var skills = Required(StudioProductionSkillsConfig, nameof(StudioProductionSkillsConfig));
+        var ideal = Required(GenreIdealTimeDistributionConfig, nameof(GenreIdealTimeDistributionConfig));
+        var reviews = Required(ReviewsConfig, nameof(ReviewsConfig));
+        MovieSettingsValidation.CheckRatingTables(scales, skills, ideal, quality, reviews, Invalid);
 
-        Container.BindInstance(Required(ScaleConfig, nameof(ScaleConfig)));
+        Container.BindInstance(scales);
         Container.BindInstance(production);
-        Container.BindInstance(Required(StudioProductionSkillsConfig, nameof(StudioProductionSkillsConfig)));
+        Container.BindInstance(skills);
         Container.BindInstance(Required(GenreActorSkillCompatibilityConfig, nameof(GenreActorSkillCompatibilityConfig)));
         Container.BindInstance(GenreAudienceCompatibilityConfig);
-        Container.BindInstance(Required(GenreIdealTimeDistributionConfig, nameof(GenreIdealTimeDistributionConfig)));
+        Container.BindInstance(ideal);
         Container.BindInstance(quality);
         Container.BindInstance(Required(RecordCoefficientConfig, nameof(RecordCoefficientConfig)));
-        Container.BindInstance(Required(ReviewsConfig, nameof(ReviewsConfig)));
+        Container.BindInstance(reviews);
         Container.BindInstance(themes);
         Container.BindInstance(GenresConfig);
         Container.BindInstance(genreThemes);

@@ -3,7 +3,10 @@ using Solvane.Features.Movie;
 using Solvane.Features.Movie.Audience;
 using Solvane.Features.Movie.GenreThemeCombination;
 using Solvane.Features.Movie.MovieCreation;
+using Solvane.Features.Movie.ProductionSkills;
 using Solvane.Features.Movie.Rating;
+using Solvane.Features.Movie.Reviews;
+using Solvane.Features.Movie.Scale;
 using Solvane.Features.Movie.ScenarioCards;
 using Solvane.Features.Movie.Themes;
 
@@ -66,6 +69,63 @@ public static class MovieSettingsValidation
 
         if (quality.Thresholds is null || !quality.Thresholds.Exists(t => t is not null))
             throw fail("QualityCharacteristicConfig.Thresholds", "is empty; the quality of a movie needs at least one threshold");
+    }
+
+    /// <summary>
+    /// The rating's and the release's tables: no negative price, multiplier, weight or requirement; an ideal time
+    /// split that covers every genre and track once it covers any (a genre left out would be rated against no plan);
+    /// enough plain verdicts of every band for a movie's four reviews, since every review falls back to them; and
+    /// experience tables that level without gaps.
+    /// </summary>
+    public static void CheckRatingTables(
+        MovieCreationScaleConfig scales,
+        StudioProductionSkillsConfig skills,
+        MovieGenreIdealTimeDistributionConfig ideal,
+        MovieQualityCharacteristicConfig quality,
+        MovieReviewsConfig reviews,
+        Func<string, string, SettingsAssetException> fail)
+    {
+        foreach (var (scale, cost) in scales.BaseCostByScale ?? [])
+            SettingsChecks.NotNegative(cost, $"ScaleConfig.BaseCostByScale[{scale}]", fail);
+        foreach (var (scale, multiplier) in scales.ActorSalaryMultiplierByScale ?? [])
+            SettingsChecks.NotNegative(multiplier, $"ScaleConfig.ActorSalaryMultiplierByScale[{scale}]", fail);
+        SettingsChecks.Experience(skills.RequiredExperienceByLevel, "StudioProductionSkillsConfig.RequiredExperienceByLevel", fail);
+
+        if (ideal.GenreWeights is { Count: > 0 } genres)
+        {
+            foreach (var genre in Enum.GetValues<MovieGenre>())
+            {
+                var path = $"GenreIdealTimeDistributionConfig.GenreWeights[{genre}]";
+                var weights = genres.GetValueOrDefault(genre)?.StageWeights ?? throw fail(path, "is missing; the table must give every genre its split");
+                foreach (var stage in Enum.GetValues<MovieProductionStage>())
+                {
+                    if (!weights.TryGetValue(stage, out var weight))
+                        throw fail(path, $"has no weight for {stage}");
+                    SettingsChecks.NotNegative(weight, $"{path}.StageWeights[{stage}]", fail);
+                }
+            }
+        }
+
+        foreach (var (scale, requirements) in quality.RequirementsByScale ?? [])
+        {
+            var rows = requirements ?? [];
+            for (var i = 0; i < rows.Count; i++)
+            {
+                var path = $"QualityCharacteristicConfig.RequirementsByScale[{scale}][{i}]";
+                SettingsChecks.NotNegative(SettingsChecks.Present(rows[i], path, fail).BaseRequiredPoints, path + ".BaseRequiredPoints", fail);
+            }
+        }
+
+        foreach (var band in new[]
+                 {
+                     MovieReviewCategory_Standard.BadReviews, MovieReviewCategory_Standard.NeutralReviews,
+                     MovieReviewCategory_Standard.GoodReviews, MovieReviewCategory_Standard.ExcellentReviews,
+                 })
+        {
+            var count = reviews.ReviewsByCategory?.GetValueOrDefault(band)?.Distinct().Count() ?? 0;
+            if (count < MovieReviewsService.ReviewsCount)
+                throw fail($"ReviewsConfig.ReviewsByCategory[{band}]", $"has {count} texts; a movie draws up to {MovieReviewsService.ReviewsCount} of one band");
+        }
     }
 
     private static List<string> CheckCatalogue(List<string>? ids, string path, Func<string, string, SettingsAssetException> fail)

@@ -29,6 +29,11 @@ public abstract class SettingsInstaller : Installer
     /// <summary>The asset's file, for the errors that name it.</summary>
     protected string AssetPath => _loader.PathOf(GetType().Name);
 
+    /// <summary>Another settings asset's file, for the checks that read across assets.</summary>
+    protected string AssetPathOf<TInstaller>()
+        where TInstaller : SettingsInstaller =>
+        _loader.PathOf(typeof(TInstaller).Name);
+
     /// <summary>The error that stops start-up over a field of this asset whose data the game cannot run with.</summary>
     protected SettingsAssetException Invalid(string fieldName, string problem) =>
         new(AssetPath, fieldName, problem);

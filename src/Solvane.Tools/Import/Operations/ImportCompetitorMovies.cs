@@ -41,6 +41,12 @@ public sealed class ImportCompetitorMovies : ITableImport
         return entries.Count == 0 ? null : entries;
     }
 
+    /// <summary>The number of films the built list holds, which the import reports.</summary>
+    public string? Summary(object built) =>
+        built is List<OscarsCompetitorMoviesByDecadeConfig> decades
+            ? $"{decades.Sum(d => d.MovieIds?.Count ?? 0)} movie ids imported"
+            : null;
+
     /// <summary>The table's decades in ascending order, and how many films they hold; none, with a warning, for a table that gives no film.</summary>
     public static List<OscarsCompetitorMoviesByDecadeConfig> Read(string? text, string tableName, Action<string> warn, out int count)
     {

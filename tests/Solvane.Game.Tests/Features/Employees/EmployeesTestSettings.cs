@@ -22,6 +22,7 @@ public static class EmployeesTestSettings
             """);
         return $$"""
             {
+              "StudyConfig": {},
               "HiringConfig": {
                 "MinBudget": {{minBudget}}, "MaxBudget": {{maxBudget}}, "MinLevel": 1, "MaxLevel": {{maxLevel}},
                 "EmployeeCandidateCreationRules": { {{string.Join(", ", rules)}} },
@@ -50,9 +51,9 @@ public static class EmployeesTestSettings
     /// <summary>The settings of <see cref="Employees"/> with a study configuration of its own, as JSON.</summary>
     public static string WithStudy(string studyConfig)
     {
+        const string none = "\"StudyConfig\": {}";
         var json = Employees();
-        var at = json.IndexOf('{') + 1;
-        return json[..at] + $"\n  \"StudyConfig\": {studyConfig}," + json[at..];
+        return json.Replace(none, $"\"StudyConfig\": {studyConfig}", StringComparison.Ordinal);
     }
 
     private static string Layer(string path, string gender) =>
