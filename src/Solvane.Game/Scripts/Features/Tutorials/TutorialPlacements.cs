@@ -1,0 +1,26 @@
+using System.Numerics;
+using Solvane.UI.Screens.Toast.Placement;
+
+namespace Solvane.Features.Tutorials;
+
+/// <summary>
+/// Where each tutorial's message sits, chosen by looking at the screen it explains so that the message leaves that
+/// in view (in reference units of the 1920×1080 screen; each window shrinks to the screen between the margins).
+/// </summary>
+public static class TutorialPlacements
+{
+    /// <summary>
+    /// The office: under the company bar, over the room's back wall and ceiling, above the staff's heads. The tutorials
+    /// of the hub point at the bar, the staff and the studio's menu.
+    /// </summary>
+    public static readonly ToastPlacement UnderCompanyBar = new(ToastAnchor.Top, 1300f, new Vector2(0f, 80f));
+
+    /// <summary>The concept: top left, over the wizard's title and the movie's name; the scale, the audience, the theme and the genre stay in view.</summary>
+    public static readonly ToastPlacement OverMovieTitle = new(ToastAnchor.TopLeft, 1120f);
+
+    /// <summary>The screenplay, the passes and the release results: a strip along the bottom, over the cost and the next button.</summary>
+    public static readonly ToastPlacement AlongBottom = new(ToastAnchor.Bottom, 1824f);
+
+    /// <summary>The cast and the experience: a column at the right, beside the cards and the skills in the middle and on the left.</summary>
+    public static readonly ToastPlacement AtRight = new(ToastAnchor.Right, 620f);
+}
