@@ -10,13 +10,17 @@ namespace Solvane.Features.Tutorials;
 public static class TutorialPlacements
 {
     /// <summary>
-    /// The office: under the company bar, over the room's back wall and ceiling, above the staff's heads. The tutorials
-    /// of the hub point at the bar, the staff and the studio's menu.
+    /// The office: under the company bar, over the room's back wall, above the staff's heads in every level's room
+    /// and left of the feed down the right. The tutorials of the hub point at the bar, the staff and the studio's menu.
     /// </summary>
-    public static readonly ToastPlacement UnderCompanyBar = new(ToastAnchor.Top, 1300f, new Vector2(0f, 80f));
+    public static readonly ToastPlacement UnderCompanyBar = new(ToastAnchor.Top, 1280f, new Vector2(-150f, 80f));
 
-    /// <summary>The concept: top left, over the wizard's title and the movie's name; the scale, the audience, the theme and the genre stay in view.</summary>
-    public static readonly ToastPlacement OverMovieTitle = new(ToastAnchor.TopLeft, 1120f);
+    /// <summary>
+    /// The concept: at the top, left of the middle, over the wizard's title and the movie's name; the scale, the
+    /// audience, the theme and the genre stay in view. It is shifted from the middle rather than kept to the left
+    /// edge, as the wizard's window is centred: on a narrow screen the theme card comes nearer to the left.
+    /// </summary>
+    public static readonly ToastPlacement OverMovieTitle = new(ToastAnchor.Top, 1060f, new Vector2(-372f, 0f));
 
     /// <summary>The screenplay, the passes and the release results: a strip along the bottom, over the cost and the next button.</summary>
     public static readonly ToastPlacement AlongBottom = new(ToastAnchor.Bottom, 1824f);

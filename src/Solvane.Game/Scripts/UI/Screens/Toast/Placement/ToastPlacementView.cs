@@ -35,7 +35,7 @@ public sealed class ToastPlacementView : ViewBase<ToastPlacementViewModel>
     protected override void LateUpdate()
     {
         if (_placement is not null)
-            FitWidth();
+            Fit();
     }
 
     private void Apply(ToastPlacement? placement)
@@ -43,32 +43,54 @@ public sealed class ToastPlacementView : ViewBase<ToastPlacementViewModel>
         _placement = placement;
         if (_window is not { } window || _frameLook is not { } look)
             return;
-        var point = placement is null ? look.AnchorMin : AnchorPoint(placement.Anchor);
-        window.SetAnchors(placement is null ? look.AnchorMin : point, placement is null ? look.AnchorMax : point);
-        window.Pivot = placement is null ? look.Pivot : point;
-        window.AnchoredPosition = placement is null ? look.Position : Inwards(point, placement.Offset);
         if (_layout is { } layout)
         {
             layout.Padding = placement is null ? look.Padding : UiStyle.CompactWindow.Padding;
             layout.Spacing = placement is null ? look.Spacing : UiStyle.CompactWindow.Spacing;
         }
 
-        if (placement is null)
-            window.SizeDelta = new Vector2(look.Width, window.SizeDelta.Y);
-        else
-            FitWidth();
+        if (placement is not null)
+        {
+            var point = AnchorPoint(placement.Anchor);
+            window.SetAnchors(point, point);
+            window.Pivot = point;
+            Fit();
+            return;
+        }
+
+        window.SetAnchors(look.AnchorMin, look.AnchorMax);
+        window.Pivot = look.Pivot;
+        window.AnchoredPosition = look.Position;
+        window.SizeDelta = new Vector2(look.Width, window.SizeDelta.Y);
     }
 
-    private void FitWidth()
+    /// <summary>
+    /// The placement's width as far as the screen has room for it between the margins, and its position, a shift along
+    /// a centred side held so that the window stays between the margins too.
+    /// </summary>
+    private void Fit()
     {
-        if (_window is not { } window || _placement is not { } placement || _frameLook is not { } look)
+        if (_window is not { } window || _placement is not { } placement || _frameLook is not { } look
+            || SceneObject.Parent?.GetComponent<RectTransform>() is not { } screen)
             return;
-        var wanted = placement.Width > 0f ? placement.Width : look.Width;
-        var width = SceneObject.Parent?.GetComponent<RectTransform>() is { } screen
-            ? MathF.Min(wanted, MathF.Max(0f, screen.Rect.Width - 2f * UiStyle.Margin - MathF.Abs(placement.Offset.X)))
-            : wanted;
+        var point = AnchorPoint(placement.Anchor);
+        var room = screen.Rect.Width - 2f * UiStyle.Margin - (point.X == 0.5f ? 0f : MathF.Abs(placement.Offset.X));
+        var width = MathF.Min(placement.Width > 0f ? placement.Width : look.Width, MathF.Max(0f, room));
         if (window.SizeDelta.X != width)
             window.SizeDelta = new Vector2(width, window.SizeDelta.Y);
+        var position = new Vector2(Inwards(point.X, placement.Offset.X), Inwards(point.Y, placement.Offset.Y));
+        if (point.X == 0.5f)
+            position.X = Hold(position.X, screen.Rect.Width, width);
+        if (point.Y == 0.5f)
+            position.Y = Hold(position.Y, screen.Rect.Height, window.Rect.Height);
+        window.AnchoredPosition = position;
+    }
+
+    // A centred window's shift, no further than keeps it between the margins.
+    private static float Hold(float shift, float screenSize, float size)
+    {
+        var limit = MathF.Max(0f, (screenSize - size) / 2f - UiStyle.Margin);
+        return Math.Clamp(shift, -limit, limit);
     }
 
     /// <summary>The anchor's point of the screen, y up; the window's pivot sits on it too.</summary>
@@ -86,9 +108,6 @@ public sealed class ToastPlacementView : ViewBase<ToastPlacementViewModel>
     };
 
     // From an edge: the margin and the offset towards the middle; along a centred side the offset is a plain shift.
-    private static Vector2 Inwards(Vector2 point, Vector2 offset) =>
-        new(Inwards(point.X, offset.X), Inwards(point.Y, offset.Y));
-
     private static float Inwards(float point, float offset) => point switch
     {
         0f => UiStyle.Margin + offset,
