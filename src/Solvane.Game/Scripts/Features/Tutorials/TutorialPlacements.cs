@@ -25,6 +25,9 @@ public static class TutorialPlacements
     /// <summary>The screenplay, the passes and the release results: a strip along the bottom, over the cost and the next button.</summary>
     public static readonly ToastPlacement AlongBottom = new(ToastAnchor.Bottom, 1824f);
 
-    /// <summary>The cast and the experience: a column at the right, beside the cards and the skills in the middle and on the left.</summary>
-    public static readonly ToastPlacement AtRight = new(ToastAnchor.Right, 620f);
+    /// <summary>
+    /// The cast and the experience: a column at the right, beside the cards and the skills in the middle and on the left,
+    /// a little below the middle to leave the experience's pairing badge in view.
+    /// </summary>
+    public static readonly ToastPlacement AtRight = new(ToastAnchor.Right, 620f, new Vector2(0f, -60f));
 }
