@@ -1,5 +1,6 @@
 using Solvane.Engine.Container;
 using Solvane.Features.Movie.MovieCreation;
+using Solvane.UI.Screens.Toast.Placement;
 
 namespace Solvane.Features.Tutorials;
 
@@ -9,6 +10,8 @@ public sealed class MovieCreationExpTutorial : MovieCreationStageTutorial<MovieC
         : base(signalBus)
     {
     }
+
+    public override ToastPlacement Placement => TutorialPlacements.AtRight;
 
     public override string TutorialId => "movie_creation_exp";
 }

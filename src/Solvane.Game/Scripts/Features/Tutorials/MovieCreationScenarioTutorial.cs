@@ -1,5 +1,6 @@
 using Solvane.Engine.Container;
 using Solvane.Features.Movie.MovieCreation;
+using Solvane.UI.Screens.Toast.Placement;
 
 namespace Solvane.Features.Tutorials;
 
@@ -9,6 +10,8 @@ public sealed class MovieCreationScenarioTutorial : MovieCreationStageTutorial<M
         : base(signalBus)
     {
     }
+
+    public override ToastPlacement Placement => TutorialPlacements.AlongBottom;
 
     public override string TutorialId => "movie_creation_scenario";
 }

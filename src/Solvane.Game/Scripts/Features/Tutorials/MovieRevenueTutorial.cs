@@ -1,5 +1,6 @@
 using Solvane.Engine.Container;
 using Solvane.Features.Movie.Distribution;
+using Solvane.UI.Screens.Toast.Placement;
 
 namespace Solvane.Features.Tutorials;
 
@@ -10,6 +11,8 @@ public sealed class MovieRevenueTutorial : Tutorial<MovieDistributionScreenOpene
         : base(signalBus)
     {
     }
+
+    public override ToastPlacement Placement => TutorialPlacements.AlongBottom;
 
     public override string TutorialId => "movie_revenue";
 

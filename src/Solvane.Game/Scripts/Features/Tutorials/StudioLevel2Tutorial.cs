@@ -34,7 +34,10 @@ public sealed class StudioLevel2Tutorial : Tutorial<StudioLevelUpCompletedSignal
             new ToastContinueButtonParams(continueAction, Text(ContinueButtonKey), closeAfterApply: false),
             new ToastHeaderParams(Text($"{TutorialId}_{page}{HeaderSuffix}")),
             new ToastBodyParams(Text($"{TutorialId}_{page}{BodySuffix}")),
-            new ToastPaginationParams(page, PagesCount));
+            new ToastPaginationParams(page, PagesCount))
+        {
+            Placement = Placement,
+        };
 
     private void OpenSecondPage()
     {

@@ -4,6 +4,7 @@ using Solvane.UI.Core;
 using Solvane.UI.Screens.Toast;
 using Solvane.UI.Screens.Toast.ContinueButton;
 using Solvane.UI.Screens.Toast.Header;
+using Solvane.UI.Screens.Toast.Placement;
 
 namespace Solvane.Features.Tutorials;
 
@@ -26,6 +27,9 @@ public abstract class Tutorial<T> : ITutorial
     public abstract string TutorialId { get; }
 
     public virtual string ScreenId => Screens.Toast;
+
+    /// <summary>Where the message sits: clear of what it explains. Most tutorials explain the office.</summary>
+    public virtual ToastPlacement Placement => TutorialPlacements.UnderCompanyBar;
 
     protected SignalBus SignalBus { get; }
 
@@ -60,7 +64,10 @@ public abstract class Tutorial<T> : ITutorial
             new ToastParams(
                 new ToastContinueButtonParams(null, Text(ContinueButtonKey), closeAfterApply: false),
                 new ToastHeaderParams(Text(headerKey)),
-                new ToastBodyParams(Text(bodyKey))),
+                new ToastBodyParams(Text(bodyKey)))
+            {
+                Placement = Placement,
+            },
             OpenScreenSignal.OpenType.Open,
             null));
 

@@ -103,6 +103,9 @@ public static class UiStyle
     /// <summary>A dialog window's column: padded from its edges and as tall as what it stacks.</summary>
     public static readonly LayoutStyle Window = Column with { Padding = new RectOffset(72f, 72f, 56f, 56f), FitHeight = true };
 
+    /// <summary>A window that must leave the screen under it in view (a placed tutorial): closer to its edges, tighter.</summary>
+    public static readonly LayoutStyle CompactWindow = Window with { Spacing = 12f, Padding = new RectOffset(48f, 48f, 28f, 28f) };
+
     public static readonly ButtonStyle PrimaryButton = new(Primary, PrimaryText);
     public static readonly ButtonStyle SecondaryButton = new(Secondary, SecondaryText);
 

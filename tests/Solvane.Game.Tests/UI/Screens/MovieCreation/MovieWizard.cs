@@ -23,9 +23,10 @@ internal sealed class MovieWizard : IDisposable
     public const string PreProduction = ScreenIds.FilmCreation_PreProduction;
     public const string Exp = ScreenIds.FilmCreation_Exp;
 
-    public MovieWizard(IReadOnlyDictionary<string, string>? settings = null)
+    /// <param name="tutorials">Let the tutorials show their messages over the wizard's screens.</param>
+    public MovieWizard(IReadOnlyDictionary<string, string>? settings = null, bool tutorials = false)
     {
-        Game = new CompanyTestGame(settings);
+        Game = new CompanyTestGame(settings, tutorials: tutorials);
         var company = Game.Resolve<CompanyCreatorService>().CreateNewCompany("Northlight", "Ann", EmployeeGender.Female, null);
         Game.Load(company.AutoSave!.Value, GameLoadSource.NewCompany);
         Game.Host.Screens.CloseAllTabs();

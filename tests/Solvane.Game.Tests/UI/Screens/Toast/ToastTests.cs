@@ -1,4 +1,5 @@
 using ScreenIds = Solvane.UI.Core.Screens;
+using System.Numerics;
 using R3;
 using Solvane.Engine.Localization;
 using Solvane.Engine.Platform;
@@ -9,6 +10,8 @@ using Solvane.UI.Screens.Toast;
 using Solvane.UI.Screens.Toast.ContinueButton;
 using Solvane.UI.Screens.Toast.Header;
 using Solvane.UI.Screens.Toast.Pagination;
+using Solvane.UI.Screens.Toast.Placement;
+using Solvane.UI.Utils;
 
 namespace Solvane.Game.Tests.UI.Screens.Toast;
 
@@ -67,6 +70,29 @@ public sealed class ToastTests : IDisposable
 
         Assert.Equal(staysOpen, _game.Manager.IsTop(ScreenIds.Toast));
         Assert.Equal(hasAction ? closeAfterApply ? 1 : 2 : null, openWhenRun);
+    }
+
+    [Fact]
+    public void A_placed_toast_keeps_to_its_corner_within_the_margins_and_is_centred_in_its_own_look_again_without_a_placement()
+    {
+        // Far wider than the screen, and lifted off the bottom edge.
+        var placement = new ToastPlacement(ToastAnchor.BottomRight, 5000f, new Vector2(0f, 100f));
+        var first = _game.OpenAndSettle(ScreenIds.Toast, new ToastParams(new ToastHeaderParams(Text("continue_button"))) { Placement = placement });
+        var window = Find("Toast/Window").GetComponent<RectTransform>()!;
+        var layout = Find("Toast/Window").GetComponent<VerticalLayoutGroup>()!;
+        var screen = Find("Toast").GetComponent<RectTransform>()!.Rect;
+
+        Assert.Equal(screen.Width - 2f * UiStyle.Margin, window.Rect.Width, 0.5f);
+        Assert.Equal(screen.XMax - UiStyle.Margin, window.LocalPosition.X + window.Rect.XMax, 0.5f);
+        Assert.Equal(screen.Y + UiStyle.Margin + 100f, window.LocalPosition.Y + window.Rect.Y, 0.5f);
+        Assert.Equal(UiStyle.CompactWindow.Padding, layout.Padding);
+
+        // New parameters on the open screen, without a placement, give the window the frame's own look back.
+        first.ViewModel.SetParams(new ToastParams(new ToastHeaderParams(Text("continue_button"))));
+        _game.RunFrames(2);
+        Assert.Equal(ToastFrame.DefaultWidth, window.Rect.Width, 0.5f);
+        Assert.Equal(Vector2.Zero, new Vector2(window.LocalPosition.X, window.LocalPosition.Y) + window.Rect.Center);
+        Assert.Equal(UiStyle.Window.Padding, layout.Padding);
     }
 
     [Fact]

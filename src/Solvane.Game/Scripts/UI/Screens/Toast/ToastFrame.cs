@@ -5,12 +5,14 @@ using Solvane.UI.Components;
 using Solvane.UI.Screens.Toast.ContinueButton;
 using Solvane.UI.Screens.Toast.Header;
 using Solvane.UI.Screens.Toast.Pagination;
+using Solvane.UI.Screens.Toast.Placement;
 using Solvane.UI.Utils;
 
 namespace Solvane.UI.Screens.Toast;
 
 /// <summary>
-/// The frame of every screen of the toast family: a dimmed backdrop and a centred window that stacks, top to bottom,
+/// The frame of every screen of the toast family: a dimmed backdrop and a window (centred, unless the parameters place
+/// it) that stacks, top to bottom,
 /// the <see cref="Top"/> slot, the header, the body, the page counter, the <see cref="Content"/> slot and the
 /// <see cref="Buttons"/> row with the choices (decline and apply, paid decline and apply with the price, continue).
 /// It carries a view of every toast part, so any toast parameters show on it; each part shows only when its record is
@@ -30,6 +32,7 @@ public sealed class ToastFrame : IPopUpFrame
     {
         _popUp = new PopUpWindow(parent, name, width > 0f ? width : look == ToastLook.Question ? QuestionWidth : DefaultWidth);
         var window = Window.SceneObject;
+        window.AddComponent(new ToastPlacementView());
         Top = Slot(window, "Top", UiStyle.Column);
 
         var header = Header = UiBuilder.Text(window, "Header", UiStyle.Heading);
@@ -97,6 +100,7 @@ public sealed class ToastFrame : IPopUpFrame
         new ToastPaginationInstaller(),
         new ToastApplyDialogueInstaller(),
         new ToastApplyPaymentDialogueInstaller(),
+        new ToastPlacementInstaller(),
     ];
 
     /// <summary>The round close button in the window's corner; Esc presses it.</summary>

@@ -1,4 +1,5 @@
 using Solvane.UI.Core;
+using Solvane.UI.Screens.Toast.Placement;
 
 namespace Solvane.UI.Screens.Toast;
 
@@ -22,6 +23,9 @@ public class ToastParams : IScreenParams, IScreenComponentsParams
         get => _componentParams;
         set => _componentParams = value ?? throw new ArgumentNullException(nameof(value), "A toast's part list must stay set.");
     }
+
+    /// <summary>Where the window sits; null keeps it in the middle of the screen.</summary>
+    public ToastPlacement? Placement { get; init; }
 
     IReadOnlyList<IComponentParams> IScreenComponentsParams.ComponentParams => _componentParams;
 }
