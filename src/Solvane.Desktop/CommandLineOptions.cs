@@ -17,7 +17,8 @@ public sealed class CommandLineOptions
                                studio-rooms[:LEVEL[:stage][:working|:focus][:marks]], studio[:LEVEL] for the
                                hub of a sample company at that studio level (7 by default; :movies after the
                                level releases three movies, :shooting also shoots a fourth), or screen:ID to open
-                               one screen with sample parameters (screen:Toast, screen:InfinityToast, ...)
+                               one screen with sample parameters (screen:Toast, screen:InfinityToast, ...;
+                               screen:ImageToast:EVENT or screen:Toast:EVENT for a dated event's offer or result)
           --script FILE        play FILE's input steps, one a line: wait N, click PATH, type TEXT, key NAME,
                                screenshot FILE; a step that cannot be done stops the run with exit code 3
           --dump-ui FILE       after the last frame, write the open screens with their texts and button paths as JSON

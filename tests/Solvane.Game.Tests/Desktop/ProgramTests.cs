@@ -148,6 +148,22 @@ public sealed class ProgramTests : IDisposable
         Assert.Equal("Continue", button.GetProperty("text").GetString());
     }
 
+    [Theory]
+    [InlineData("screen:ImageToast:events_studio_lastVideoStore", "ImageToast", "The last video rental store in town is closing. The studio could save it.")]
+    [InlineData("screen:Toast:events_studio_lastVideoStore", "Toast", "The town is grateful to the studio: 16000 new fans.")]
+    public void A_dated_event_opens_by_itself_as_its_offer_or_its_result_with_sample_amounts(string scene, string screenId, string body)
+    {
+        var dump = Path.Combine(_dataDirectory, "ui.json");
+
+        Assert.Equal(0, RunHeadless(20, new MemoryLog(), null, "--scene", scene, "--dump-ui", dump));
+
+        var screen = Assert.Single(JsonDocument.Parse(File.ReadAllText(dump)).RootElement.GetProperty("screens").EnumerateArray());
+        Assert.Equal(screenId, screen.GetProperty("id").GetString());
+        var texts = screen.GetProperty("texts").EnumerateArray().Select(t => t.GetProperty("text").GetString()).ToList();
+        Assert.Contains("The last video store", texts);
+        Assert.Contains(body, texts);
+    }
+
     [Fact]
     public void The_actor_card_screen_shows_its_samples_a_star_at_its_peak_a_young_actor_and_an_open_role()
     {

@@ -28,6 +28,8 @@ public sealed class DeveloperScreenInstaller : Installer
             // The screens of a company's own staff and movies open over a sample company; the rest open alone.
             if (ScreenSampleCompany.Serves(id.Value))
                 company.Open(id.Value);
+            else if (ScreenSamples.TrySplitEvent(id.Value, out var screenId, out var eventId))
+                screens.Open(screenId, ScreenSamples.ForEvent(screenId, eventId), null);
             else
                 screens.Open(id.Value, ScreenSamples.For(id.Value), null);
         }

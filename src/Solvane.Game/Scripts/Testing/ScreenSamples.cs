@@ -3,6 +3,7 @@ using Solvane.Engine.Localization;
 using Solvane.Features.Actors;
 using Solvane.Features.Employees;
 using Solvane.Features.Employees.Skins;
+using Solvane.Features.Events;
 using Solvane.Features.LevelProcessing;
 using Solvane.Features.Movie;
 using Solvane.Features.Oscars;
@@ -51,6 +52,31 @@ public static class ScreenSamples
         Screens.Research => new ResearchParams(EmployeeSpecialization.Producer),
         _ => null,
     };
+
+    /// <summary>"ImageToast:EVENT" or "Toast:EVENT": the screen and the event id of a dated event's sample.</summary>
+    public static bool TrySplitEvent(string value, out string screenId, out string eventId)
+    {
+        var colon = value.IndexOf(':', StringComparison.Ordinal);
+        screenId = colon < 0 ? value : value[..colon];
+        eventId = colon < 0 ? string.Empty : value[(colon + 1)..];
+        return eventId.StartsWith("events_", StringComparison.Ordinal) && screenId is Screens.ImageToast or Screens.Toast;
+    }
+
+    /// <summary>
+    /// A dated event's offer on "ImageToast" (the paid form, with a sample price) or its accept result on "Toast",
+    /// with sample amounts in its arguments.
+    /// </summary>
+    public static ToastParams ForEvent(string screenId, string eventId)
+    {
+        if (screenId == Screens.ImageToast)
+            return EventTexts.PaidOfferParams(eventId, 1_250_000, new ReactiveCommand<Unit>(), new ReactiveCommand<Unit>());
+        var body = EventBalanceHelper.CreateBody(eventId + EventTexts.ApplyResultBody);
+        EventBalanceHelper.AddInt(body, "fans", 16000);
+        EventBalanceHelper.AddInt(body, "points", 12);
+        EventBalanceHelper.AddMoney(body, "money", 1_250_000);
+        body.With("theme", "—");
+        return EventTexts.ResultParams(EventTexts.Text(eventId + EventTexts.Header), body, null);
+    }
 
     private static LocalizedString Text(string key) => new(Table, key);
 

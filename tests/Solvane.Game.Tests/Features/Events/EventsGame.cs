@@ -17,12 +17,12 @@ namespace Solvane.Game.Tests.Features.Events;
 /// </summary>
 public sealed class EventsGame : IDisposable
 {
-    public EventsGame(long money = 1_000_000, int fans = 0, string? events = null, int researchPoints = 0, IReadOnlyList<Solvane.Engine.Container.Installer>? extraInstallers = null, bool recordAnalytics = false)
+    public EventsGame(long money = 1_000_000, int fans = 0, string? events = null, int researchPoints = 0, IReadOnlyList<Solvane.Engine.Container.Installer>? extraInstallers = null, bool recordAnalytics = false, (int Year, int Month, int Week)? start = null)
     {
         Random = new ScriptedRandomSource();
         Game = new CompanyTestGame(new Dictionary<string, string>
         {
-            [TestSettings.GameSettings] = TestSettings.Game((1950, 0, 0), money: money, fans: fans, researchPoints: researchPoints),
+            [TestSettings.GameSettings] = TestSettings.Game(start ?? (1950, 0, 0), money: money, fans: fans, researchPoints: researchPoints),
             [EventsTestSettings.Name] = events ?? EventsTestSettings.None,
         }, extraInstallers: [Random.Installer(), .. extraInstallers ?? []], recordAnalytics: recordAnalytics);
         Opened = Game.Record<OpenScreenSignal>();

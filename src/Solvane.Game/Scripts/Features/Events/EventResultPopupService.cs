@@ -2,9 +2,6 @@ using Solvane.Engine.Container;
 using Solvane.Engine.Localization;
 using Solvane.Features.Analytics.Trackers;
 using Solvane.UI.Core;
-using Solvane.UI.Screens.Toast;
-using Solvane.UI.Screens.Toast.ContinueButton;
-using Solvane.UI.Screens.Toast.Header;
 
 namespace Solvane.Features.Events;
 
@@ -35,14 +32,8 @@ public sealed class EventResultPopupService
     public void Open(string headerKey, LocalizedString? body, Action? action) =>
         Open(EventTexts.Text(headerKey), body, Wrap(headerKey, EventsAnalytics.Key(body), action));
 
-    public void Open(LocalizedString header, LocalizedString? body, Action? action)
-    {
-        var parameters = new ToastParams(
-            new ToastContinueButtonParams(action, EventTexts.Text(EventTexts.ContinueKey), closeAfterApply: true),
-            new ToastHeaderParams(header),
-            new ToastBodyParams(body ?? new LocalizedString()));
-        _signalBus.Fire(new OpenScreenSignal(EventTexts.ToastScreen, parameters, OpenScreenSignal.OpenType.Open, null));
-    }
+    public void Open(LocalizedString header, LocalizedString? body, Action? action) =>
+        _signalBus.Fire(new OpenScreenSignal(EventTexts.ToastScreen, EventTexts.ResultParams(header, body, action), OpenScreenSignal.OpenType.Open, null));
 
     /// <summary>The outcome with the result report around it, for the result messages of other screens too.</summary>
     public Action? Wrap(string headerKey, string? bodyKey, Action? action) => _eventsAnalytics.WrapResult(headerKey, bodyKey, action);

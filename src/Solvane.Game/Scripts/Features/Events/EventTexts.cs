@@ -3,6 +3,7 @@ using Solvane.Engine.Container;
 using Solvane.Engine.Localization;
 using Solvane.UI.Core;
 using Solvane.UI.Screens.Toast;
+using Solvane.UI.Screens.Toast.ContinueButton;
 using Solvane.UI.Screens.Toast.Header;
 
 namespace Solvane.Features.Events;
@@ -46,12 +47,21 @@ public static class EventTexts
 
     /// <summary>The paid offer: the accept button carries the price, shown as money.</summary>
     public static void OpenPaidOffer(SignalBus bus, string screenId, string eventId, int cost, ReactiveCommand<Unit> apply, ReactiveCommand<Unit> decline) =>
-        Open(bus, screenId, new ToastApplyPaymentDialogueParams(apply, decline, cost, Text(eventId + Apply), Text(eventId + Decline), null, closeOnApply: true), eventId, Body);
+        bus.Fire(new OpenScreenSignal(screenId, PaidOfferParams(eventId, cost, apply, decline), OpenScreenSignal.OpenType.Open, null));
+
+    public static ToastParams PaidOfferParams(string eventId, int cost, ReactiveCommand<Unit> apply, ReactiveCommand<Unit> decline) =>
+        Parts(new ToastApplyPaymentDialogueParams(apply, decline, cost, Text(eventId + Apply), Text(eventId + Decline), null, closeOnApply: true), eventId, Body);
+
+    /// <summary>A result message: its continue runs <paramref name="action"/>.</summary>
+    public static ToastParams ResultParams(LocalizedString header, LocalizedString? body, Action? action) =>
+        new(
+            new ToastContinueButtonParams(action, Text(ContinueKey), closeAfterApply: true),
+            new ToastHeaderParams(header),
+            new ToastBodyParams(body ?? new LocalizedString()));
 
     private static void Open(SignalBus bus, string screenId, IComponentParams choice, string eventId, string bodySuffix) =>
-        bus.Fire(new OpenScreenSignal(
-            screenId,
-            new ToastParams(choice, new ToastHeaderParams(Text(eventId + Header)), new ToastBodyParams(Text(eventId + bodySuffix))),
-            OpenScreenSignal.OpenType.Open,
-            null));
+        bus.Fire(new OpenScreenSignal(screenId, Parts(choice, eventId, bodySuffix), OpenScreenSignal.OpenType.Open, null));
+
+    private static ToastParams Parts(IComponentParams choice, string eventId, string bodySuffix) =>
+        new(choice, new ToastHeaderParams(Text(eventId + Header)), new ToastBodyParams(Text(eventId + bodySuffix)));
 }

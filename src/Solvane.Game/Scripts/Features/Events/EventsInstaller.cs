@@ -28,8 +28,17 @@ public sealed class EventsInstaller : FeatureInstaller
         BindService<CharityScreening>();
         BindService<OfficeTour>();
         BindService<FansMeeting>();
+        BindService<BootlegTapes>();
+        BindService<FanConvention>();
+        BindService<FanSiteTour>();
+        BindService<FileSharing>();
+        BindService<CharityStream>();
+        BindService<StreamerTour>();
         BindService<Fraud>();
         BindService<IllegalResearch>();
+        BindService<ShellCompany>();
+        BindService<HackedFiles>();
+        BindService<TokenScheme>();
 
         BindStorage<MovieProductionLeakStorageHandler>(SaveFiles.MovieProductionLeak);
         BindService<MovieProductionLeakService>();
@@ -61,6 +70,24 @@ public sealed class EventsInstaller : FeatureInstaller
         BindService<RatingsBoardEventService>();
         BindService<TwinMovieEventService>();
         BindService<FestivalPremiereEventService>();
+        BindService<PopStarCameoEventService>();
+        BindService<TrailerDemandsEventService>();
+        BindService<CableEditEventService>();
+        BindService<AdLibSceneEventService>();
+        BindService<FocusGroupEventService>();
+        BindService<WireStuntEventService>();
+        BindService<CopyrightClaimEventService>();
+        BindService<DomainTakenEventService>();
+        BindService<DvdExtrasEventService>();
+        BindService<ScriptOnlineEventService>();
+        BindService<DigitalReshootsEventService>();
+        BindService<PhonePlacementEventService>();
+        BindService<RivalTrailerEventService>();
+        BindService<RetroGadgetsEventService>();
+        BindService<DroneComplaintsEventService>();
+        BindService<OnlinePremiereEventService>();
+        BindService<InfluencerCameoEventService>();
+        BindService<HashtagTitleEventService>();
 
         Container.Bind<StudioEventContext>().AsSingle();
         BindService<BarBrawlEventService>();
@@ -74,6 +101,19 @@ public sealed class EventsInstaller : FeatureInstaller
         BindService<AnniversaryEventService>();
         BindService<DyingCinemaEventService>();
         BindService<HeadhuntersEventService>();
+        BindService<VideoFairEventService>();
+        BindService<WrapPartyEventService>();
+        BindService<RoyaltyAuditEventService>();
+        BindService<DigitalArchiveEventService>();
+        BindService<JubileeEventService>();
+        BindService<EffectsPioneerEventService>();
+        BindService<BlackoutEventService>();
+        BindService<ExposeBlogEventService>();
+        BindService<LastVideoStoreEventService>();
+        BindService<TalentPoachingEventService>();
+        BindService<VrExpoEventService>();
+        BindService<ViralClipEventService>();
+        BindService<DiamondJubileeEventService>();
 
         DeclareSignal<ApplyIllegalDistributionSignal>();
         DeclareSignal<DeclineIllegalDistributionSignal>();

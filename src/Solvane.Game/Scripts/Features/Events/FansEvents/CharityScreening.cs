@@ -6,7 +6,7 @@ using Solvane.Features.Timeline;
 namespace Solvane.Features.Events.FansEvents;
 
 /// <summary>A paid charity screening that wins fans a month later; refusing costs nothing.</summary>
-public sealed class CharityScreening : FansEventService
+public class CharityScreening : FansEventService
 {
     public const string Id = "events_fans_charityScreening";
     public const float ApplyCashShare = 0.015f;

@@ -6,7 +6,7 @@ using Solvane.Features.Timeline;
 namespace Solvane.Features.Events.FansEvents;
 
 /// <summary>A paid meeting with the fans; refusing disappoints some of them at once.</summary>
-public sealed class FansMeeting : FansEventService
+public class FansMeeting : FansEventService
 {
     public const string Id = "events_fans_fansMeeting";
     public const float ApplyCashShare = 0.015f;

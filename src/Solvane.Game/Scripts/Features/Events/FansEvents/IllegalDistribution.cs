@@ -6,7 +6,7 @@ using Solvane.Features.Timeline;
 namespace Solvane.Features.Events.FansEvents;
 
 /// <summary>Bootleggers offer a cut: money a month later at the price of some fans; refusing wins fans at once.</summary>
-public sealed class IllegalDistribution : FansEventService
+public class IllegalDistribution : FansEventService
 {
     public const string Id = "events_fans_illegalDistribution";
     public const float ApplyCashShare = 0.02f;

@@ -5,7 +5,7 @@ using Solvane.Features.Timeline;
 namespace Solvane.Features.Events.FansEvents;
 
 /// <summary>Fans ask to tour the office: a free yes wins fans a month later, a no loses some at once.</summary>
-public sealed class OfficeTour : FansEventService
+public class OfficeTour : FansEventService
 {
     public const string Id = "events_fans_officeTour";
     public const float ApplyFollowersShare = 0.08f;

@@ -6,7 +6,7 @@ using Solvane.Features.Timeline;
 namespace Solvane.Features.Events.RiskEvents;
 
 /// <summary>A shady deal: accepting is caught and fined at once; refusing changes nothing.</summary>
-public sealed class Fraud : TimelineEventObserver
+public class Fraud : TimelineEventObserver
 {
     public const string EventId = "events_risk_fraud";
     public const float ApplyCashShare = 0.03f;
@@ -42,9 +42,9 @@ public sealed class Fraud : TimelineEventObserver
     public void Apply()
     {
         var fine = GetMoneyPenalty();
-        var body = EventBalanceHelper.CreateBody(EventId + EventTexts.ApplyResultBody);
+        var body = EventBalanceHelper.CreateBody(ObservableEventId + EventTexts.ApplyResultBody);
         EventBalanceHelper.AddMoney(body, "money", fine);
-        _resultPopupService.Open(EventId + EventTexts.ApplyResultHeader, body, () =>
+        _resultPopupService.Open(ObservableEventId + EventTexts.ApplyResultHeader, body, () =>
         {
             if (fine <= 0)
                 return;
@@ -62,5 +62,5 @@ public sealed class Fraud : TimelineEventObserver
     }
 
     protected override void OnObservableEventSignal() =>
-        EventTexts.OpenFreeOffer(SignalBus, EventTexts.ImageToastScreen, EventId, ApplyCommand, DeclineCommand);
+        EventTexts.OpenFreeOffer(SignalBus, EventTexts.ImageToastScreen, ObservableEventId, ApplyCommand, DeclineCommand);
 }

@@ -18,7 +18,7 @@ namespace Solvane.Features.Events.RiskEvents;
 /// Stolen notes of a rival's research: a paid offer that unlocks a random locked theme. It is offered only while
 /// more themes are locked than the staff are researching.
 /// </summary>
-public sealed class IllegalResearch : TimelineEventObserver
+public class IllegalResearch : TimelineEventObserver
 {
     public const string EventId = "events_risk_illegalResearch";
     public const float ApplyCashShare = 0.01f;
@@ -82,7 +82,7 @@ public sealed class IllegalResearch : TimelineEventObserver
 
     public LocalizedString GetApplyResultBody(string themeId)
     {
-        var body = EventBalanceHelper.CreateBody(EventId + EventTexts.ApplyResultBody);
+        var body = EventBalanceHelper.CreateBody(ObservableEventId + EventTexts.ApplyResultBody);
         body.With("theme", MovieThemeLocalizationHelper.GetName(themeId));
         return body;
     }
@@ -100,7 +100,7 @@ public sealed class IllegalResearch : TimelineEventObserver
             return;
         var price = _offerPrice > 0 ? _offerPrice : GetOfferPrice();
         _offerPrice = 0;
-        _resultPopupService.Open(EventId + EventTexts.ApplyResultHeader, GetApplyResultBody(themeId), () =>
+        _resultPopupService.Open(ObservableEventId + EventTexts.ApplyResultHeader, GetApplyResultBody(themeId), () =>
         {
             // The message named this theme: should it have been unlocked meanwhile, the player pays nothing for it.
             if (!IsAvailable() || _themesService.IsUnlocked(themeId))
@@ -126,6 +126,6 @@ public sealed class IllegalResearch : TimelineEventObserver
         if (!IsAvailable())
             return;
         _offerPrice = GetOfferPrice();
-        EventTexts.OpenPaidOffer(SignalBus, EventTexts.ToastScreen, EventId, _offerPrice, ApplyCommand, DeclineCommand);
+        EventTexts.OpenPaidOffer(SignalBus, EventTexts.ToastScreen, ObservableEventId, _offerPrice, ApplyCommand, DeclineCommand);
     }
 }

@@ -1,7 +1,7 @@
 namespace Solvane.Features.Events.StudioEvents;
 
 /// <summary>The studio turns a year older: throw a party for the fans.</summary>
-public sealed class AnniversaryEventService : PaidStudioEventService
+public class AnniversaryEventService : PaidStudioEventService
 {
     public const string Id = "events_studio_anniversary";
     public const float ApplyCashShare = 0.015f;

@@ -1,7 +1,7 @@
 namespace Solvane.Features.Events.StudioEvents;
 
 /// <summary>Crew members in a bar brawl: pay to hush it up, or let the papers have it.</summary>
-public sealed class BarBrawlEventService : PaidStudioEventService
+public class BarBrawlEventService : PaidStudioEventService
 {
     public const string Id = "events_studio_barBrawl";
     public const float ApplyCashShare = 0.015f;

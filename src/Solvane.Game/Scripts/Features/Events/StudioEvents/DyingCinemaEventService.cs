@@ -1,7 +1,7 @@
 namespace Solvane.Features.Events.StudioEvents;
 
 /// <summary>An old cinema is closing: save it and win the town over.</summary>
-public sealed class DyingCinemaEventService : PaidStudioEventService
+public class DyingCinemaEventService : PaidStudioEventService
 {
     public const string Id = "events_studio_dyingCinema";
     public const float ApplyCashShare = 0.02f;

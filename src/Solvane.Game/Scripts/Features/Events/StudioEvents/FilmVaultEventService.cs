@@ -1,7 +1,7 @@
 namespace Solvane.Features.Events.StudioEvents;
 
 /// <summary>A vault of old reels for sale: study them, or sell the rights on.</summary>
-public sealed class FilmVaultEventService : PaidStudioEventService
+public class FilmVaultEventService : PaidStudioEventService
 {
     public const string Id = "events_studio_filmVault";
     public const float ApplyCashShare = 0.01f;

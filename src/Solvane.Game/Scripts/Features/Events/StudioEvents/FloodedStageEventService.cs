@@ -1,7 +1,7 @@
 namespace Solvane.Features.Events.StudioEvents;
 
 /// <summary>A burst pipe floods the stage next door: pay for the damage, or risk a lawsuit.</summary>
-public sealed class FloodedStageEventService : PaidStudioEventService
+public class FloodedStageEventService : PaidStudioEventService
 {
     public const string Id = "events_studio_floodedStage";
     public const float ApplyCashShare = 0.03f;

@@ -3,7 +3,7 @@ using Solvane.Features.Employees;
 namespace Solvane.Features.Events.StudioEvents;
 
 /// <summary>Headhunters court a member of the staff: match their offer, or lose him to a rival.</summary>
-public sealed class HeadhuntersEventService : PaidStudioEventService
+public class HeadhuntersEventService : PaidStudioEventService
 {
     public const string Id = "events_studio_headhunters";
     public const float ApplyCashShare = 0.002f;

@@ -1,7 +1,7 @@
 namespace Solvane.Features.Events.StudioEvents;
 
 /// <summary>A screen legend offers a masterclass to the staff.</summary>
-public sealed class LegendMasterclassEventService : PaidStudioEventService
+public class LegendMasterclassEventService : PaidStudioEventService
 {
     public const string Id = "events_studio_legendMasterclass";
     public const float ApplyCashShare = 0.015f;

@@ -1,7 +1,7 @@
 namespace Solvane.Features.Events.StudioEvents;
 
 /// <summary>The tax office is coming: hire an accountant, or trust the books.</summary>
-public sealed class TaxAuditEventService : PaidStudioEventService
+public class TaxAuditEventService : PaidStudioEventService
 {
     public const string Id = "events_studio_taxAudit";
     public const float ApplyCashShare = 0.03f;

@@ -1,7 +1,7 @@
 namespace Solvane.Features.Events.StudioEvents;
 
 /// <summary>A technology fair in town: send the staff to learn.</summary>
-public sealed class TechExpoEventService : PaidStudioEventService
+public class TechExpoEventService : PaidStudioEventService
 {
     public const string Id = "events_studio_techExpo";
     public const float ApplyCashShare = 0.01f;

@@ -1,7 +1,7 @@
 namespace Solvane.Features.Events.StudioEvents;
 
 /// <summary>A former employee writes a tell-all: buy the manuscript, or let it print.</summary>
-public sealed class TellAllMemoirEventService : PaidStudioEventService
+public class TellAllMemoirEventService : PaidStudioEventService
 {
     public const string Id = "events_studio_tellAllMemoir";
     public const float ApplyCashShare = 0.015f;

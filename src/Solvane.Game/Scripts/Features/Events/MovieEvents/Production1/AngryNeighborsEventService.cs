@@ -1,7 +1,7 @@
 namespace Solvane.Features.Events.MovieEvents.Production1;
 
 /// <summary>The neighbours of the location complain of the noise: compensate them or face the gossip.</summary>
-public sealed class AngryNeighborsEventService : MovieEventServiceBase
+public class AngryNeighborsEventService : MovieEventServiceBase
 {
     public const string Id = "events_movie_angryNeighbors";
     public const float ApplyCashShare = 0.005f;

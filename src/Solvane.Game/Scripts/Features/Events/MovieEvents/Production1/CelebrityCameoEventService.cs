@@ -1,7 +1,7 @@
 namespace Solvane.Features.Events.MovieEvents.Production1;
 
 /// <summary>A famous face offers a cameo, for a fee.</summary>
-public sealed class CelebrityCameoEventService : MovieEventServiceBase
+public class CelebrityCameoEventService : MovieEventServiceBase
 {
     public const string Id = "events_movie_celebrityCameo";
     public const int BaseMoneyCost = 150000;

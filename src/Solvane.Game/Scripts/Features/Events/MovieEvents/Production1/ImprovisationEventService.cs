@@ -3,7 +3,7 @@ using Solvane.Features.Movie;
 namespace Solvane.Features.Events.MovieEvents.Production1;
 
 /// <summary>An actor improvises on set: it may lift the acting or spoil it.</summary>
-public sealed class ImprovisationEventService : MovieEventServiceBase
+public class ImprovisationEventService : MovieEventServiceBase
 {
     public const string Id = "events_movie_improvisation";
     public const float MasteryPointsShare = 0.12f;

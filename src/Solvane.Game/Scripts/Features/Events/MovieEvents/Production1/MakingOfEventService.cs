@@ -1,7 +1,7 @@
 namespace Solvane.Features.Events.MovieEvents.Production1;
 
 /// <summary>A film crew asks to shoot a making-of: good press or an awkward one.</summary>
-public sealed class MakingOfEventService : MovieEventServiceBase
+public class MakingOfEventService : MovieEventServiceBase
 {
     public const string Id = "events_movie_makingOf";
     public const int SuccessHypeReward = 10;

@@ -3,7 +3,7 @@ using Solvane.Features.GameDate;
 namespace Solvane.Features.Events.MovieEvents.Production1;
 
 /// <summary>A writer claims the story is his: settle now, or go to court.</summary>
-public sealed class PlagiarismSuitEventService : MovieEventServiceBase
+public class PlagiarismSuitEventService : MovieEventServiceBase
 {
     public const string Id = "events_movie_plagiarismSuit";
     public const float SettleCashShare = 0.03f;

@@ -1,7 +1,7 @@
 namespace Solvane.Features.Events.MovieEvents.Production1;
 
 /// <summary>A brand pays to be seen in the movie; the critics will frown.</summary>
-public sealed class ProductPlacementEventService : MovieEventServiceBase
+public class ProductPlacementEventService : MovieEventServiceBase
 {
     public const string Id = "events_movie_productPlacement";
     public const float RewardCashShare = 0.03f;

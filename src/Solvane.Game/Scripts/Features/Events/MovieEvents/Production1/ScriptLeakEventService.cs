@@ -1,7 +1,7 @@
 namespace Solvane.Features.Events.MovieEvents.Production1;
 
 /// <summary>The screenplay has leaked: buy the pages back, or let the buzz sour.</summary>
-public sealed class ScriptLeakEventService : MovieEventServiceBase
+public class ScriptLeakEventService : MovieEventServiceBase
 {
     public const string Id = "events_movie_scriptLeak";
     public const int BaseMoneyCost = 100000;

@@ -3,7 +3,7 @@ using Solvane.Features.Movie;
 namespace Solvane.Features.Events.MovieEvents.Production1;
 
 /// <summary>The lead wants a bigger trailer; refusing may sour the acting.</summary>
-public sealed class StarDemandsEventService : MovieEventServiceBase
+public class StarDemandsEventService : MovieEventServiceBase
 {
     public const string Id = "events_movie_starDemands";
     public const int BaseMoneyCost = 40000;

@@ -3,7 +3,7 @@ using Solvane.Features.GameDate;
 namespace Solvane.Features.Events.MovieEvents.Production1;
 
 /// <summary>A stuntman is hurt: pay for his care openly, or hush it up and hope.</summary>
-public sealed class StuntInjuryEventService : MovieEventServiceBase
+public class StuntInjuryEventService : MovieEventServiceBase
 {
     public const string Id = "events_movie_stuntInjury";
     public const float ApplyCashShare = 0.02f;

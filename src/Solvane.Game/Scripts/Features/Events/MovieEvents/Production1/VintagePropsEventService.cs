@@ -3,7 +3,7 @@ using Solvane.Features.Movie;
 namespace Solvane.Features.Events.MovieEvents.Production1;
 
 /// <summary>Genuine period props for the set, or replicas the critics may notice.</summary>
-public sealed class VintagePropsEventService : MovieEventServiceBase
+public class VintagePropsEventService : MovieEventServiceBase
 {
     public const string Id = "events_movie_vintageProps";
     public const int BaseMoneyCost = 50000;

@@ -3,7 +3,7 @@ using Solvane.Features.Movie;
 namespace Solvane.Features.Events.MovieEvents.Production2;
 
 /// <summary>The editor wants to reshoot the ending; he may be right.</summary>
-public sealed class EndingReshootsEventService : MovieProduction2EventServiceBase
+public class EndingReshootsEventService : MovieProduction2EventServiceBase
 {
     public const string Id = "events_movie_endingReshoots";
     public const int BaseMoneyCost = 100000;

@@ -1,7 +1,7 @@
 namespace Solvane.Features.Events.MovieEvents.Production2;
 
 /// <summary>A festival offers a premiere slot: a triumph or a cold shower.</summary>
-public sealed class FestivalPremiereEventService : MovieProduction2EventServiceBase
+public class FestivalPremiereEventService : MovieProduction2EventServiceBase
 {
     public const string Id = "events_movie_festivalPremiere";
     public const int BaseMoneyCost = 100000;

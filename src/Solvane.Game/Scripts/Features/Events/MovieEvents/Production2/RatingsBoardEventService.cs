@@ -1,7 +1,7 @@
 namespace Solvane.Features.Events.MovieEvents.Production2;
 
 /// <summary>The ratings board wants a scene cut: comply, or keep it and court the controversy.</summary>
-public sealed class RatingsBoardEventService : MovieProduction2EventServiceBase
+public class RatingsBoardEventService : MovieProduction2EventServiceBase
 {
     public const string Id = "events_movie_ratingsBoard";
     public const int CutCriticsRatePenalty = -1;

@@ -3,7 +3,7 @@ using Solvane.Features.Movie;
 namespace Solvane.Features.Events.MovieEvents.Production2;
 
 /// <summary>A paid test screening to tune the mood of the movie.</summary>
-public sealed class TestScreeningEventService : MovieProduction2EventServiceBase
+public class TestScreeningEventService : MovieProduction2EventServiceBase
 {
     public const string Id = "events_movie_testScreening";
     public const int BaseMoneyCost = 100000;

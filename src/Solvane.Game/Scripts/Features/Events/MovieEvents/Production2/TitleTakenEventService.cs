@@ -1,7 +1,7 @@
 namespace Solvane.Features.Events.MovieEvents.Production2;
 
 /// <summary>Another studio registered the title first: buy it, or rename and lose some buzz.</summary>
-public sealed class TitleTakenEventService : MovieProduction2EventServiceBase
+public class TitleTakenEventService : MovieProduction2EventServiceBase
 {
     public const string Id = "events_movie_titleTaken";
     public const int BaseMoneyCost = 50000;

@@ -1,7 +1,7 @@
 namespace Solvane.Features.Events.MovieEvents.Production2;
 
 /// <summary>A rival shoots a movie on the same idea: outspend it on publicity, or let it steal some buzz.</summary>
-public sealed class TwinMovieEventService : MovieProduction2EventServiceBase
+public class TwinMovieEventService : MovieProduction2EventServiceBase
 {
     public const string Id = "events_movie_twinMovie";
     public const int BaseMoneyCost = 100000;
