@@ -4,18 +4,10 @@ namespace Solvane.Game.Tests.Tools;
 
 public sealed class IllustrationSheetTests
 {
-    private static readonly string SpritesFolder = Path.Combine(TestGameHost.GameAssetsDirectory, "sprites");
-
     [Fact]
-    public void The_committed_pictures_are_what_the_tool_paints_now()
-    {
-        var (width, height, committed) = IconSheetTests.DecodeOwnPng(File.ReadAllBytes(Path.Combine(SpritesFolder, IllustrationSheet.PictureFile)));
-
-        Assert.Equal((IllustrationSheet.Width, IllustrationSheet.Height), (width, height));
-        Assert.True(committed.Zip(IllustrationSheet.Draw()).All(p => Math.Abs(p.First - p.Second) <= 2),
-            $"assets/sprites/{IllustrationSheet.PictureFile} is out of date; run the illustrations tool.");
-        Assert.Equal(IllustrationSheet.Describe(), File.ReadAllText(Path.Combine(SpritesFolder, IllustrationSheet.DescriptionFile)));
-    }
+    public void The_committed_pictures_are_what_the_tool_paints_now() => IconSheetTests.AssertCommitted(
+        IllustrationSheet.PictureFile, IllustrationSheet.Width, IllustrationSheet.Height, IllustrationSheet.Draw(),
+        IllustrationSheet.DescriptionFile, IllustrationSheet.Describe(), IllustrationSheetTool.ToolName);
 
     [Theory]
     [InlineData("theme_", "first_love", "theme_first_love")]
