@@ -214,14 +214,21 @@ public static class ScenarioCardMotifs
             p.Arc(50, 40, 9, 120, 420, 3, Palette.Shadow(Red, 0.3f));
             p.Dot(50, 40, 3, Palette.Shadow(Red, 0.3f));
         }),
+        // A skeleton in the wardrobe.
         new("dark_secret", Slate, p =>
         {
-            p.Arc(50, 38, 14, 180, 360, 6, Grey);
-            p.Line(Grey, 6, 36, 38, 36, 46);
-            p.Line(Grey, 6, 64, 38, 64, 46);
-            p.Box(26, 44, 74, 80, 6, Ink);
-            p.Dot(50, 58, 5, Gold);
-            p.Shape(Gold, 0.5f, 48, 60, 52, 60, 53, 70, 47, 70);
+            p.Box(26, 18, 74, 80, 4, Palette.Shadow(Orange, 0.35f));
+            p.Box(30, 22, 49, 76, 2, Palette.Shadow(Orange, 0.15f));
+            p.Box(51, 22, 70, 76, 2, Ink);
+            p.Shape(Palette.Shadow(Orange, 0.15f), 1, 58, 22, 78, 16, 78, 82, 58, 76);
+            p.Dot(45, 50, 2.5f, Gold);
+            p.Line(White, 4, 56, 46, 66, 56);
+            p.Dot(54, 44, 3, White);
+            p.Dot(57, 42, 3, White);
+            p.Dot(65, 58, 3, White);
+            p.Dot(68, 56, 3, White);
+            p.Box(30, 80, 34, 84, 1, Ink);
+            p.Box(66, 80, 70, 84, 1, Ink);
         }),
         // Eyes in a bush.
         new("ambush", Green, p =>

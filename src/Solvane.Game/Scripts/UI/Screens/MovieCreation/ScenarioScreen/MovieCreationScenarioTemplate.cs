@@ -22,9 +22,14 @@ public sealed class MovieCreationScenarioTemplate(UiResources resources) : Scree
 
     private const float StageCardWidth = 440f;
     private const float StageCardHeight = 220f;
-    private const float HandCardWidth = 340f;
+    private const float HandCardWidth = 360f;
     private const float HandCardHeight = 220f;
-    private const float PictureSize = 100f;
+    /// <summary>The picture and the names beside it.</summary>
+    private const float HeadHeight = 100f;
+    private const float StagePictureSize = HeadHeight;
+
+    /// <summary>Smaller on the hand's narrower cards, so a long single-word name keeps its line.</summary>
+    private const float HandPictureSize = 80f;
 
     private static readonly LayoutStyle HeadRow = UiStyle.Row with { Spacing = 16f, Align = TextAnchor.MiddleLeft };
     private static readonly LayoutStyle HeadTexts = UiStyle.Column with { Spacing = 4f, Align = TextAnchor.MiddleLeft };
@@ -67,12 +72,13 @@ public sealed class MovieCreationScenarioTemplate(UiResources resources) : Scree
             frame.InScrollList();
         var card = frame.SceneObject;
         var headWidth = width - UiStyle.Card.Padding.Horizontal;
-        var head = UiBuilder.Group(card, "Head", HeadRow, headWidth, PictureSize);
-        IllustrationSlot.Build(head, "Illustration", PictureSize, resources.Icons, out var picture);
-        var texts = UiBuilder.Group(head, "Texts", HeadTexts, headWidth - HeadRow.Spacing - PictureSize, PictureSize);
+        var pictureSize = inList ? HandPictureSize : StagePictureSize;
+        var head = UiBuilder.Group(card, "Head", HeadRow, headWidth, HeadHeight);
+        IllustrationSlot.Build(head, "Illustration", pictureSize, resources.Icons, out var picture);
+        var texts = UiBuilder.Group(head, "Texts", HeadTexts, headWidth - HeadRow.Spacing - pictureSize, HeadHeight);
         if (caption is not null)
             UiBuilder.Text(texts, "Caption", UiStyle.Caption, caption, height: 32f);
-        var title = UiBuilder.Text(texts, "Title", UiStyle.Body with { Bold = true }, height: caption is null ? PictureSize : PictureSize - 36f);
+        var title = UiBuilder.Text(texts, "Title", UiStyle.Body with { Bold = true }, height: caption is null ? HeadHeight : HeadHeight - 36f);
         var hints = UiBuilder.Group(card, "Hints", UiStyle.Row with { Spacing = 12f, Align = TextAnchor.MiddleLeft });
         var genre = Hint(hints, "GenreHint", "scenario_genre");
         var place = Hint(hints, "PlaceHint", "scenario_place");
