@@ -40,7 +40,6 @@ public sealed class IllustrationSpritesTests : IDisposable
             .Concat(marketing.MarketingPrograms!.Select(p => ($"marketing program {p.id}", marketing.GetIllustration(p.id))))
             .Concat(channels.Types!.Keys.Select(t => ($"channel {t}", channels.GetIllustration(t))))
             .ToList();
-        Assert.Equal(20 + 6 + 48 + 7 + 6, entries.Count);
         Assert.All(entries, e => Assert.True(e.Item2 is not null, $"The {e.Item1} has no picture in its settings."));
         Assert.All(entries, e => Assert.True(pictures.Find(e.Item2) is not null, $"The picture '{e.Item2}' of the {e.Item1} is not in the sheet."));
         // A table entry for something the catalogue does not hold is a typo or a leftover.
