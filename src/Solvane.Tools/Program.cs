@@ -2,6 +2,7 @@ using Solvane.Tools.Audio;
 using Solvane.Tools.Durability;
 using Solvane.Tools.EmployeeCreator;
 using Solvane.Tools.Icons;
+using Solvane.Tools.Illustrations;
 using Solvane.Tools.Import;
 using Solvane.Tools.Studio;
 using Solvane.Tools.Studio.Rooms;
@@ -18,6 +19,7 @@ public static class Program
             Console.WriteLine("usage: Solvane.Tools TOOL [ARGS]");
             Console.WriteLine($"  {DurabilityWriter.ToolName} DATA_DIR   save two stores in a loop (for the durability check)");
             Console.WriteLine($"  {IconSheetTool.ToolName} [FOLDER]   draw the icon sheet and the 9-sliced frames (default: assets/sprites)");
+            Console.WriteLine($"  {IllustrationSheetTool.ToolName} [FOLDER]   paint the pictures of the themes, genres, scenario cards, marketing programmes and release channels (default: assets/sprites)");
             Console.WriteLine($"  {SkinBakerTool.ToolName} [all | model NAME | list | rebuild] [--out FOLDER] [--preview FILE]   bake the character skin and wear pictures from their source models (needs a display)");
             Console.WriteLine($"  {SoundEffectsTool.ToolName} [FOLDER]   synthesize the sound effects (default: assets/audio/sfx)");
             Console.WriteLine($"  {MusicTool.ToolName} [FOLDER]   render the music loops (default: assets/audio/music)");
@@ -32,6 +34,9 @@ public static class Program
 
         if (args[0] == IconSheetTool.ToolName)
             return IconSheetTool.Run(args[1..]);
+
+        if (args[0] == IllustrationSheetTool.ToolName)
+            return IllustrationSheetTool.Run(args[1..]);
 
         if (args[0] == SkinBakerTool.ToolName)
             return SkinBakerTool.Run(args[1..]);

@@ -32,6 +32,16 @@ public sealed class IconSheetTests
         Assert.Equal(FrameSheet.Describe(), File.ReadAllText(Path.Combine(SpritesFolder, FrameSheet.DescriptionFile)));
     }
 
+    /// <summary>A painted sheet in assets/sprites matches what its tool paints now, within a step a channel.</summary>
+    internal static void AssertCommitted(string pictureFile, int width, int height, byte[] drawn, string descriptionFile, string description, string tool)
+    {
+        var (committedWidth, committedHeight, committed) = DecodeOwnPng(File.ReadAllBytes(Path.Combine(SpritesFolder, pictureFile)));
+
+        Assert.Equal((width, height), (committedWidth, committedHeight));
+        Assert.True(committed.Zip(drawn).All(p => Math.Abs(p.First - p.Second) <= 2), $"assets/sprites/{pictureFile} is out of date; run the {tool} tool.");
+        Assert.Equal(description, File.ReadAllText(Path.Combine(SpritesFolder, descriptionFile)));
+    }
+
     [Fact]
     public void EveryIcon_HasInkAndStaysInsideItsCell()
     {

@@ -6,18 +6,10 @@ namespace Solvane.Game.Tests.Tools;
 
 public sealed class StudioLevelSheetTests
 {
-    private static readonly string SpritesFolder = Path.Combine(TestGameHost.GameAssetsDirectory, "sprites");
-
     [Fact]
-    public void The_committed_pictures_are_what_the_tool_paints_now()
-    {
-        var (width, height, committed) = IconSheetTests.DecodeOwnPng(File.ReadAllBytes(Path.Combine(SpritesFolder, StudioLevelSheet.PictureFile)));
-
-        Assert.Equal((StudioLevelSheet.Width, StudioLevelSheet.Height), (width, height));
-        Assert.True(committed.Zip(StudioLevelSheet.Draw()).All(p => Math.Abs(p.First - p.Second) <= 2),
-            $"assets/sprites/{StudioLevelSheet.PictureFile} is out of date; run the studio-levels tool.");
-        Assert.Equal(StudioLevelSheet.Describe(), File.ReadAllText(Path.Combine(SpritesFolder, StudioLevelSheet.DescriptionFile)));
-    }
+    public void The_committed_pictures_are_what_the_tool_paints_now() => IconSheetTests.AssertCommitted(
+        StudioLevelSheet.PictureFile, StudioLevelSheet.Width, StudioLevelSheet.Height, StudioLevelSheet.Draw(),
+        StudioLevelSheet.DescriptionFile, StudioLevelSheet.Describe(), StudioLevelSheetTool.ToolName);
 
     [Fact]
     public void Every_studio_level_has_its_picture_and_an_unknown_level_its_own()

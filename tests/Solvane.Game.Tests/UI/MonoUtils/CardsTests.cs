@@ -20,8 +20,9 @@ public sealed class CardsTests
         public readonly List<Image> Stars = Enumerable.Range(0, 5).Select(_ => new Image()).ToList();
         public readonly SceneObject Row1 = new("Row1"), Row2 = new("Row2"), IncomeGo = new("Income"), LossesGo = new("Losses"), Stage = new("Stage"), Best = new("Best");
 
-        public MovieCard Build(LocalizationSystem localization) => new(localization)
+        public MovieCard Build(LocalizationSystem localization, RawImage? illustration = null) => new(localization)
         {
+            IllustrationImage = illustration,
             NameLse = Name,
             ThemeGenreLse = ThemeGenre,
             MovieRatingText = Rating,
@@ -64,6 +65,23 @@ public sealed class CardsTests
         Assert.Equal(0.5f, parts.Stars[3].FillAmount);
         Assert.Equal(("Night Train", 1961), ((string?)parts.Name.StringReference.Arguments["name"], (int?)parts.Name.StringReference.Arguments["year"]));
         Assert.Equal((true, false), (parts.Best.ActiveSelf, parts.Stage.ActiveSelf));
+    }
+
+    [Fact]
+    public void The_picture_shows_only_its_own_cell_of_the_sheet_and_a_movie_without_one_hides_it()
+    {
+        var picture = new RawImage();
+        var card = new MovieCardParts().Build(TestStringTables.In("en", _log), picture);
+        var sheet = new TextureHandle(7, 1600, 1440);
+
+        card.UpdateDto(new MovieCardDto { illustration = new Sprite("theme_pirates", sheet, new UiRect(800, 160, 160, 160)) });
+        Assert.True(picture.Enabled);
+        Assert.Equal(sheet, picture.Texture);
+        Assert.Equal(new UiRect(0.5f, 160f / 1440f, 0.1f, 160f / 1440f), picture.UvRect);
+
+        card.UpdateDto(new MovieCardDto());
+        Assert.False(picture.Enabled);
+        Assert.Equal(new UiRect(0f, 0f, 1f, 1f), picture.UvRect);
     }
 
     [Fact]

@@ -11,6 +11,7 @@ using Solvane.UI.Components.Characters;
 using Solvane.UI.Core;
 using Solvane.UI.Screens;
 using Solvane.UI.Screens.Studio.Rooms;
+using Solvane.UI.Utils;
 
 namespace Solvane.Scenes.GameScene;
 
@@ -44,7 +45,10 @@ public sealed class GameScene : IDisposable
         var templates = _project.Resolve<TemplateRegistry>();
         var resources = new UiResources(_project.Resolve<TweenRunner>(), icons, _project.Resolve<UiSystem>(), _project.Resolve<LocalizationSystem>(),
             _project.Resolve<ITextureStore>(), _settings.AssetsDirectory,
-            _project.TryResolve<StudioRoomLayoutsConfig>(out var rooms) ? rooms : null);
+            _project.TryResolve<StudioRoomLayoutsConfig>(out var rooms) ? rooms : null)
+        {
+            Illustrations = IllustrationSprites.Load(_project.Resolve<ITextureStore>(), _settings.AssetsDirectory, _project.Resolve<IEngineLog>()),
+        };
         ScreenTemplates.RegisterAll(templates, resources);
         var screens = ScreenSystemSettings.Load(_settings.AssetsDirectory, templates);
 

@@ -26,4 +26,13 @@ public static class IllustrationSlot
         picture = UiBuilder.Fill(UiObjects.CreateChild(slot, "Picture").SceneObject.AddComponent(new Image { PreserveAspect = true, RaycastTarget = false, Enabled = false }));
         return slot;
     }
+
+    /// <summary>Shows <paramref name="sprite"/> in a slot's picture, or hides the picture (the reel shows) when there is none.</summary>
+    public static void Show(Image? picture, Sprite? sprite)
+    {
+        if (picture is null)
+            return;
+        picture.Sprite = sprite;
+        picture.Enabled = sprite is not null;
+    }
 }

@@ -75,6 +75,9 @@ public static class UiStyle
     /// <summary>A card's content: stacked from the top left, 24 units from the card's edges.</summary>
     public static readonly LayoutStyle Card = Column with { Spacing = 16f, Align = TextAnchor.UpperLeft, Padding = RectOffset.All(24f) };
 
+    /// <summary>A card's content side by side, from the left, 20 units from the card's edges: a picture beside its name.</summary>
+    public static readonly LayoutStyle CardRow = Row with { Spacing = 20f, Align = TextAnchor.MiddleLeft, Padding = RectOffset.All(20f) };
+
     /// <summary>Cards of one size, row after row, growing downwards (inside a vertical scroll list).</summary>
     public static readonly LayoutStyle CardGrid = new(LayoutDirection.Grid, 24f, TextAnchor.UpperLeft)
     {

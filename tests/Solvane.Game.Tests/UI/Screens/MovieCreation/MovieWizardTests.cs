@@ -1,3 +1,4 @@
+using Solvane.Engine.Runtime;
 using Solvane.Engine.Ui;
 using Solvane.Features.Movie;
 using Solvane.Features.Movie.MovieCreation;
@@ -112,6 +113,49 @@ public sealed class MovieWizardTests
         Assert.Equal(money, wizard.Money);
         Assert.Equal([ScreenIds.Studio], wizard.Stack);
     }
+
+    [Fact]
+    public void The_story_cards_the_pickers_and_the_scenario_cards_show_each_entrys_painted_picture()
+    {
+        using var wizard = new W();
+        wizard.NewProject();
+        var story = $"{W.Concept}/Window/Content/Story";
+        Assert.Null(Picture(wizard, $"{story}/ThemeCard"));
+
+        wizard.FillConcept();
+        var movie = wizard.Current!.Movie!;
+        Assert.Equal($"theme_{movie.ThemeId}", Picture(wizard, $"{story}/ThemeCard"));
+        Assert.Equal("genre_drama", Picture(wizard, $"{story}/GenreCard"));
+        wizard.Click($"{story}/ThemeCard");
+        wizard.Frames(20);
+        var themeCards = wizard.Root.Find($"{ScreenIds.FilmCreation_Concept_Theme}/Window/Content/Scroll/Viewport/Content")!.Children
+            .Where(c => c.Name == "Card").ToList();
+        Assert.Equal(5, themeCards.Count);
+        Assert.All(themeCards, c => Assert.StartsWith("theme_", Picture(c), StringComparison.Ordinal));
+        wizard.Click($"{ScreenIds.FilmCreation_Concept_Theme}/Window/Close");
+        wizard.Frames(20);
+
+        wizard.Click($"{W.Concept}/Window/Buttons/Next");
+        wizard.Frames(20);
+        var hand = wizard.Root.Find($"{W.Scenario}/Window/Content/Scroll/Viewport/Content")!.Children.Where(c => c.Name == "Card").ToList();
+        Assert.NotEmpty(hand);
+        Assert.All(hand, c => Assert.StartsWith("card_", Picture(c), StringComparison.Ordinal));
+        // A part with no card yet shows the empty slot, and takes the placed card's picture.
+        Assert.Null(Picture(wizard, $"{W.Scenario}/Window/Content/Stages/Plot"));
+        wizard.HandCard(0);
+        Assert.Equal(Picture(hand[0]), Picture(wizard, $"{W.Scenario}/Window/Content/Stages/Plot"));
+    }
+
+    /// <summary>The sprite a card's picture shows, or null while it shows the empty slot.</summary>
+    private static string? Picture(SceneObject card)
+    {
+        var image = card.Find("Illustration/Picture")?.GetComponent<Image>()
+            ?? card.Find("Head/Illustration/Picture")?.GetComponent<Image>();
+        Assert.NotNull(image);
+        return image.Enabled ? image.Sprite?.Name : null;
+    }
+
+    private static string? Picture(W wizard, string path) => Picture(wizard.Root.Find(path)!);
 
     [Fact]
     public void A_card_placed_on_one_part_cannot_be_tapped_onto_another_and_a_second_tap_takes_it_off()

@@ -74,6 +74,8 @@ public sealed class MovieCard : Component
         {
             IllustrationImage.Enabled = dto.illustration is not null;
             IllustrationImage.Texture = dto.illustration?.Texture ?? default;
+            // A picture is one cell of a sheet: the whole texture would show the whole sheet.
+            IllustrationImage.UvRect = dto.illustration?.Uv ?? new UiRect(0f, 0f, 1f, 1f);
         }
 
         MovieRatingText.Text = dto.movieRating.ToString("0.##", CultureInfo.InvariantCulture);

@@ -35,7 +35,7 @@ public sealed class FilmAnalysisTemplate(UiResources resources) : ScreenTemplate
             CardsContainer = list.Content,
             ApplyButton = apply.Button,
             EmptyListLabel = empty,
-        }, new FilmAnalysisInstaller(resources.Icons));
+        }, new FilmAnalysisInstaller(resources.Illustrations));
     }
 
     private static LocalizedString T(string key) => new(Table, key);

@@ -2,6 +2,7 @@ using Solvane.Engine.Localization;
 using Solvane.Engine.Platform;
 using Solvane.Engine.Runtime;
 using Solvane.Engine.Ui;
+using Solvane.UI.Components;
 using Solvane.UI.MonoUtils;
 using Solvane.UI.Utils;
 
@@ -39,11 +40,7 @@ public sealed class MarketingCard : Component
         SharedLocalizationHelper.FormatAs_Default_Money(CostLse, dto.cost, EmojiType.MoneyBlue);
         if (CostLse.Label is { } label)
             label.Color = dto.canBuy ? DefaultCostText : DisabledCostText;
-        if (IllustrationImage is not null)
-        {
-            IllustrationImage.Enabled = dto.Illustration is not null;
-            IllustrationImage.Sprite = dto.Illustration;
-        }
+        IllustrationSlot.Show(IllustrationImage, dto.Illustration);
     }
 
     public void SetSelected(bool selected) => SelectableBackplate.SetEnabled(selected);

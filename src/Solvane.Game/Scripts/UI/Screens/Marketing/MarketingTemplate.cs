@@ -41,7 +41,7 @@ public sealed class MarketingTemplate(UiResources resources) : ScreenTemplate
             MovieCardContainer = list.Content,
             ApplyButton = buy.Button,
             NameText = frame.Content.AddComponent(new UITextUpdater(localization, [name])),
-        }, new MarketingInstaller(resources.Icons));
+        }, new MarketingInstaller(resources.Illustrations));
     }
 
     private MarketingCard Card(SceneObject content)

@@ -7,7 +7,7 @@ using Solvane.UI.Utils;
 
 namespace Solvane.UI.Screens.MovieCreation;
 
-/// <summary>The cards of the theme and genre pickers: a grid cell with the name, the selection outline and a tap.</summary>
+/// <summary>The cards of the theme and genre pickers: a grid cell with the picture and the name, the selection outline and a tap.</summary>
 public static class MovieCreationPickerCards
 {
     public const float Width = 440f;
@@ -17,16 +17,24 @@ public static class MovieCreationPickerCards
     public static ScrollList Grid(SceneObject parent, int rows) =>
         new(parent, "Scroll", 3f * Width + 2f * 24f + 16f, rows * (Height + 24f), UiStyle.CardGrid with { CellSize = new System.Numerics.Vector2(Width, Height) });
 
-    public static ThemeCard Theme(SceneObject parent)
+    private static readonly float PictureSize = Height - UiStyle.CardRow.Padding.Vertical;
+
+    public static ThemeCard Theme(SceneObject parent, UiResources resources)
     {
-        var (card, title) = Card(parent);
-        return card.SceneObject.AddComponent(new ThemeCard { Title = title, Button = card.Button!, Selection = card.Selection });
+        var (card, title, picture) = Card(parent, resources);
+        return card.SceneObject.AddComponent(new ThemeCard
+        {
+            Title = title, Button = card.Button!, Selection = card.Selection, Picture = picture, Pictures = resources.Illustrations,
+        });
     }
 
-    public static GenreCard Genre(SceneObject parent)
+    public static GenreCard Genre(SceneObject parent, UiResources resources)
     {
-        var (card, title) = Card(parent);
-        return card.SceneObject.AddComponent(new GenreCard { Title = title, Button = card.Button!, Selection = card.Selection });
+        var (card, title, picture) = Card(parent, resources);
+        return card.SceneObject.AddComponent(new GenreCard
+        {
+            Title = title, Button = card.Button!, Selection = card.Selection, Picture = picture, Pictures = resources.Illustrations,
+        });
     }
 
     /// <summary>A theme the company has not found yet: a lock and a question mark, no action.</summary>
@@ -38,10 +46,12 @@ public static class MovieCreationPickerCards
         return card.SceneObject;
     }
 
-    private static (CardFrame Card, LocalizedText Title) Card(SceneObject parent)
+    private static (CardFrame Card, LocalizedText Title, Image Picture) Card(SceneObject parent, UiResources resources)
     {
-        var card = new CardFrame(parent, "Card", Width, Height, UiStyle.Card with { Align = TextAnchor.MiddleCenter }).Clickable(() => { }).Selectable().InScrollList();
-        var title = UiBuilder.Text(card.SceneObject, "Title", UiStyle.CardTitle.Centered, height: 64f);
-        return (card, title);
+        var card = new CardFrame(parent, "Card", Width, Height, UiStyle.CardRow).Clickable(() => { }).Selectable().InScrollList();
+        IllustrationSlot.Build(card.SceneObject, "Illustration", PictureSize, resources.Icons, out var picture);
+        var titleWidth = Width - UiStyle.CardRow.Padding.Horizontal - UiStyle.CardRow.Spacing - PictureSize;
+        var title = UiBuilder.Text(card.SceneObject, "Title", UiStyle.CardTitle with { Wrap = true }, width: titleWidth, height: PictureSize);
+        return (card, title, picture);
     }
 }

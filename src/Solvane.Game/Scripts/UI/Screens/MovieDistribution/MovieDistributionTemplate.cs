@@ -42,7 +42,7 @@ public sealed class MovieDistributionTemplate(UiResources resources) : ScreenTem
             CardsContainer = list.Content,
             CardTemplate = Card,
             ScrollRectCentering = list.Scroll.SceneObject.AddComponent(new UIScrollRectCentering(resources.Tweens, list.Scroll, resources.Ui)),
-        }, new MovieDistributionInstaller(resources.Icons));
+        }, new MovieDistributionInstaller(resources.Illustrations));
     }
 
     private MovieDistributionTypeCard Card(SceneObject content)

@@ -2,6 +2,7 @@ using Solvane.Engine.Localization;
 using Solvane.Engine.Runtime;
 using Solvane.Engine.Ui;
 using Solvane.Features.Movie.Distribution;
+using Solvane.UI.Components;
 using Solvane.UI.MonoUtils;
 using Solvane.UI.Utils;
 using Solvane.UI.Utils.Movie;
@@ -26,10 +27,6 @@ public sealed class MovieDistributionTypeCard : Component
         NameText.StringReference = MovieDistributionTypeLocalizationHelper.GetName(type);
         NameText.RefreshString();
         SharedLocalizationHelper.FormatAs_Default_Money(CostText, cost, EmojiType.MoneyBlue);
-        if (IllustrationImage is not null)
-        {
-            IllustrationImage.Enabled = illustration is not null;
-            IllustrationImage.Sprite = illustration;
-        }
+        IllustrationSlot.Show(IllustrationImage, illustration);
     }
 }

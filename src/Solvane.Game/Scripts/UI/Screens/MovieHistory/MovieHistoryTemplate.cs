@@ -35,6 +35,6 @@ public sealed class MovieHistoryTemplate(UiResources resources) : ScreenTemplate
             MovieCardPrefab = content => MovieCardBuilder.Build(content, "Movie", localization, resources.Icons, selectable: false),
             MovieCardContainer = list.Content,
             EmptyListLabel = empty,
-        }, new MovieHistoryInstaller(resources.Icons));
+        }, new MovieHistoryInstaller(resources.Illustrations));
     }
 }

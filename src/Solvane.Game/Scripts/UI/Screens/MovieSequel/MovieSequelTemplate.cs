@@ -32,7 +32,7 @@ public sealed class MovieSequelTemplate(UiResources resources) : ScreenTemplate
             MovieCardPrefab = content => MovieCardBuilder.Build(content, "Movie", localization, resources.Icons, selectable: true),
             MovieCardContainer = list.Content,
             ApplyButton = start.Button,
-        }, new MovieSequelInstaller(resources.Icons));
+        }, new MovieSequelInstaller(resources.Illustrations));
     }
 
     private static LocalizedString T(string key) => new(MovieHistoryTemplate.Table, key);

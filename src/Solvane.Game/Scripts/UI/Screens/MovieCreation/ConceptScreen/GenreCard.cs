@@ -1,6 +1,8 @@
 using Solvane.Engine.Runtime;
 using Solvane.Engine.Ui;
+using Solvane.UI.Components;
 using Solvane.UI.MonoUtils;
+using Solvane.UI.Utils;
 
 namespace Solvane.UI.Screens.MovieCreation.ConceptScreen;
 
@@ -13,9 +15,15 @@ public sealed class GenreCard : Component
 
     public UISelectableBackplate? Selection { get; init; }
 
+    /// <summary>The card's picture, when it has a place for one, and where the pictures' ids are looked up.</summary>
+    public Image? Picture { get; init; }
+
+    public IllustrationSprites? Pictures { get; init; }
+
     public void SetGenre(GenreCardDto dto)
     {
         ArgumentNullException.ThrowIfNull(dto);
         Title.StringReference = dto.Title;
+        IllustrationSlot.Show(Picture, Pictures?.Find(dto.Illustration));
     }
 }

@@ -26,6 +26,7 @@ public sealed class MovieCreationConceptTemplate(UiResources resources) : Screen
 
     private static readonly LayoutStyle FormColumn = UiStyle.Column with { Spacing = 32f, Align = TextAnchor.UpperLeft };
     private static readonly LayoutStyle StoryColumn = UiStyle.Column with { Spacing = 20f };
+    private static readonly LayoutStyle StoryTexts = UiStyle.Column with { Spacing = 4f, Align = TextAnchor.MiddleLeft };
 
     public override string ResourcePath => Path;
 
@@ -61,21 +62,31 @@ public sealed class MovieCreationConceptTemplate(UiResources resources) : Screen
             NameInput = name.Field,
             ScaleButtons = scales.Select((s, i) => (s, scale.Options[i].Button.Button)).ToDictionary(p => p.s, p => p.Button),
             AudienceButtons = audiences.Select((a, i) => (a, audience.Options[i].Button.Button)).ToDictionary(p => p.a, p => p.Button),
-            ThemeCard = themeCard.SceneObject.AddComponent(new ThemeCard { Title = themeCard.Title, Button = themeCard.Button }),
-            GenreCard = genreCard.SceneObject.AddComponent(new GenreCard { Title = genreCard.Title, Button = genreCard.Button }),
+            ThemeCard = themeCard.SceneObject.AddComponent(new ThemeCard
+            {
+                Title = themeCard.Title, Button = themeCard.Button, Picture = themeCard.Picture, Pictures = resources.Illustrations,
+            }),
+            GenreCard = genreCard.SceneObject.AddComponent(new GenreCard
+            {
+                Title = genreCard.Title, Button = genreCard.Button, Picture = genreCard.Picture, Pictures = resources.Illustrations,
+            }),
             ThemeGenreHint = themeHint,
             AudienceGenreHint = audienceHint,
         }, new MovieCreationConceptInstaller());
     }
 
-    /// <summary>A card of the story column: a small caption over the chosen name; a tap opens its picker.</summary>
-    private static (SceneObject SceneObject, LocalizedText Title, Button Button) StoryCard(SceneObject parent, string name, LocalizedString caption)
+    /// <summary>A card of the story column: the chosen entry's picture, and a small caption over its name; a tap opens its picker.</summary>
+    private (SceneObject SceneObject, LocalizedText Title, Button Button, Image Picture) StoryCard(SceneObject parent, string name, LocalizedString caption)
     {
-        var card = new CardFrame(parent, name, StoryCardWidth, StoryCardHeight).Clickable(() => { });
-        UiBuilder.Text(card.SceneObject, "Caption", UiStyle.Caption, caption, height: 32f);
-        var title = UiBuilder.Text(card.SceneObject, "Title", UiStyle.CardTitle, height: 56f);
+        var card = new CardFrame(parent, name, StoryCardWidth, StoryCardHeight, UiStyle.CardRow).Clickable(() => { });
+        var pictureSize = StoryCardHeight - UiStyle.CardRow.Padding.Vertical;
+        IllustrationSlot.Build(card.SceneObject, "Illustration", pictureSize, resources.Icons, out var picture);
+        var texts = UiBuilder.Group(card.SceneObject, "Texts", StoryTexts,
+            StoryCardWidth - UiStyle.CardRow.Padding.Horizontal - UiStyle.CardRow.Spacing - pictureSize, pictureSize);
+        UiBuilder.Text(texts, "Caption", UiStyle.Caption, caption, height: 32f);
+        var title = UiBuilder.Text(texts, "Title", UiStyle.CardTitle, height: 56f);
         card.WithDisabledLook();
-        return (card.SceneObject, title, card.Button!);
+        return (card.SceneObject, title, card.Button!, picture);
     }
 
     private static MovieCreationConceptHint Hint(SceneObject parent, string name)

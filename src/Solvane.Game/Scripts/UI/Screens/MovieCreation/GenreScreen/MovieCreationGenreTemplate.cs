@@ -21,7 +21,7 @@ public sealed class MovieCreationGenreTemplate(UiResources resources) : ScreenTe
         {
             Frame = frame,
             CardParent = grid.Content,
-            CardTemplate = MovieCreationPickerCards.Genre,
+            CardTemplate = p => MovieCreationPickerCards.Genre(p, resources),
         }, new MovieCreationGenreInstaller());
     }
 }

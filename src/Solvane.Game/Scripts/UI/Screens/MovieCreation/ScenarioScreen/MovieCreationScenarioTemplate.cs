@@ -22,8 +22,17 @@ public sealed class MovieCreationScenarioTemplate(UiResources resources) : Scree
 
     private const float StageCardWidth = 440f;
     private const float StageCardHeight = 220f;
-    private const float HandCardWidth = 300f;
+    private const float HandCardWidth = 360f;
     private const float HandCardHeight = 220f;
+    /// <summary>The picture and the names beside it.</summary>
+    private const float HeadHeight = 100f;
+    private const float StagePictureSize = HeadHeight;
+
+    /// <summary>Smaller on the hand's narrower cards, so a long single-word name keeps its line.</summary>
+    private const float HandPictureSize = 80f;
+
+    private static readonly LayoutStyle HeadRow = UiStyle.Row with { Spacing = 16f, Align = TextAnchor.MiddleLeft };
+    private static readonly LayoutStyle HeadTexts = UiStyle.Column with { Spacing = 4f, Align = TextAnchor.MiddleLeft };
 
     public override string ResourcePath => Path;
 
@@ -52,16 +61,24 @@ public sealed class MovieCreationScenarioTemplate(UiResources resources) : Scree
         }, new MovieCreationScenarioInstaller());
     }
 
-    /// <summary>A scenario card: an optional caption (the part it stands for), the card's name and its two hints.</summary>
-    private static ScenarioCard Card(SceneObject parent, string name, float width, float height, LocalizedString? caption, bool inList)
+    /// <summary>
+    /// A scenario card: its picture beside an optional caption (the part it stands for) and the card's name, and its
+    /// two hints under them.
+    /// </summary>
+    private ScenarioCard Card(SceneObject parent, string name, float width, float height, LocalizedString? caption, bool inList)
     {
         var frame = new CardFrame(parent, name, width, height).Clickable(() => { }).Selectable();
         if (inList)
             frame.InScrollList();
         var card = frame.SceneObject;
+        var headWidth = width - UiStyle.Card.Padding.Horizontal;
+        var pictureSize = inList ? HandPictureSize : StagePictureSize;
+        var head = UiBuilder.Group(card, "Head", HeadRow, headWidth, HeadHeight);
+        IllustrationSlot.Build(head, "Illustration", pictureSize, resources.Icons, out var picture);
+        var texts = UiBuilder.Group(head, "Texts", HeadTexts, headWidth - HeadRow.Spacing - pictureSize, HeadHeight);
         if (caption is not null)
-            UiBuilder.Text(card, "Caption", UiStyle.Caption, caption, height: 32f);
-        var title = UiBuilder.Text(card, "Title", UiStyle.Body with { Bold = true }, height: 80f);
+            UiBuilder.Text(texts, "Caption", UiStyle.Caption, caption, height: 32f);
+        var title = UiBuilder.Text(texts, "Title", UiStyle.Body with { Bold = true }, height: caption is null ? HeadHeight : HeadHeight - 36f);
         var hints = UiBuilder.Group(card, "Hints", UiStyle.Row with { Spacing = 12f, Align = TextAnchor.MiddleLeft });
         var genre = Hint(hints, "GenreHint", "scenario_genre");
         var place = Hint(hints, "PlaceHint", "scenario_place");
@@ -72,6 +89,8 @@ public sealed class MovieCreationScenarioTemplate(UiResources resources) : Scree
             Button = frame.Button!,
             Selection = frame.Selection,
             Look = card.GetComponent<UIButtonInteractableHandler>(),
+            Picture = picture,
+            Pictures = resources.Illustrations,
             GenreHint = genre,
             PlaceHint = place,
         });

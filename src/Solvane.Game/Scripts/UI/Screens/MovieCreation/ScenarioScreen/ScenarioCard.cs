@@ -1,6 +1,8 @@
 using Solvane.Engine.Runtime;
 using Solvane.Engine.Ui;
+using Solvane.UI.Components;
 using Solvane.UI.MonoUtils;
+using Solvane.UI.Utils;
 using Solvane.UI.Utils.Movie;
 
 namespace Solvane.UI.Screens.MovieCreation.ScenarioScreen;
@@ -16,6 +18,11 @@ public sealed class ScenarioCard : Component
 
     public UIButtonInteractableHandler? Look { get; init; }
 
+    /// <summary>The card's picture, when it has a place for one, and where the pictures' ids are looked up.</summary>
+    public Image? Picture { get; init; }
+
+    public IllustrationSprites? Pictures { get; init; }
+
     public MovieCreationScenarioHint? GenreHint { get; init; }
 
     public MovieCreationScenarioHint? PlaceHint { get; init; }
@@ -25,6 +32,7 @@ public sealed class ScenarioCard : Component
     {
         GenreHint?.UpdateHint(dto?.GenreHintVisible ?? false, dto?.GenreHintRating ?? 0);
         PlaceHint?.UpdateHint(dto?.PlaceHintVisible ?? false, dto?.PlaceHintRating ?? 0);
+        IllustrationSlot.Show(Picture, Pictures?.Find(dto?.Illustration));
         Title.StringReference = dto?.Title ?? MovieScenarioCardLocalizationHelper.GetUnknown();
     }
 

@@ -21,7 +21,7 @@ public sealed class MovieCreationThemeTemplate(UiResources resources) : ScreenTe
         {
             Frame = frame,
             CardParent = grid.Content,
-            CardTemplate = MovieCreationPickerCards.Theme,
+            CardTemplate = p => MovieCreationPickerCards.Theme(p, resources),
             UnknownCardTemplate = p => MovieCreationPickerCards.Unknown(p, resources),
         }, new MovieCreationThemeInstaller());
     }
