@@ -11,11 +11,9 @@ public sealed class AnalyticsFirstRunTests : IDisposable
 {
     private readonly string _dataDirectory = Path.Combine(Path.GetTempPath(), "solvane-tests", Guid.NewGuid().ToString("N"));
 
-    public AnalyticsFirstRunTests() => StorageEvents.ResetForTests();
 
     public void Dispose()
     {
-        StorageEvents.ResetForTests();
         if (Directory.Exists(_dataDirectory))
             Directory.Delete(_dataDirectory, recursive: true);
     }

@@ -9,11 +9,9 @@ public sealed class GameSettingsInstallerTests : IDisposable
 {
     private readonly string _assets = Path.Combine(Path.GetTempPath(), "solvane-tests", Guid.NewGuid().ToString("N"));
 
-    public GameSettingsInstallerTests() => StorageEvents.ResetForTests();
 
     public void Dispose()
     {
-        StorageEvents.ResetForTests();
         if (Directory.Exists(_assets))
             Directory.Delete(_assets, recursive: true);
     }

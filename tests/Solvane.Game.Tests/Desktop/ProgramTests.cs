@@ -10,11 +10,9 @@ public sealed class ProgramTests : IDisposable
 {
     private readonly string _dataDirectory = Path.Combine(Path.GetTempPath(), "solvane-tests", Guid.NewGuid().ToString("N"));
 
-    public ProgramTests() => StorageEvents.ResetForTests();
 
     public void Dispose()
     {
-        StorageEvents.ResetForTests();
         if (Directory.Exists(_dataDirectory))
             Directory.Delete(_dataDirectory, recursive: true);
     }

@@ -6,11 +6,9 @@ using Solvane.Game.Tests.Features;
 namespace Solvane.Game.Tests.Analytics.Trackers;
 
 [Collection(ProcessWideCollection.Name)]
-public sealed class GameLoadAnalyticsTests : IDisposable
+public sealed class GameLoadAnalyticsTests
 {
-    public GameLoadAnalyticsTests() => StorageEvents.ResetForTests();
 
-    public void Dispose() => StorageEvents.ResetForTests();
 
     [Fact]
     public void A_new_company_then_its_older_manual_save_report_the_source_the_slot_kind_and_the_weeks_rolled_back()
@@ -44,8 +42,9 @@ public sealed class GameLoadAnalyticsTests : IDisposable
         using var game = new CompanyTestGame(recordAnalytics: true);
         game.Analytics!.Clear();
 
-        StorageEvents.NotifySaveFailed("money.dat", new IOException(new string('x', 140)));
-        StorageEvents.NotifyLoadFailed("", new InvalidDataException("bad header"));
+        var events = game.Resolve<StorageEnvironment>().Events;
+        events.NotifySaveFailed("money.dat", new IOException(new string('x', 140)));
+        events.NotifyLoadFailed("", new InvalidDataException("bad header"));
 
         var save = game.Analytics.Single("save_failed");
         Assert.Equal(new object?[] { "auto", "money.dat", "IOException", new string('x', 100) },

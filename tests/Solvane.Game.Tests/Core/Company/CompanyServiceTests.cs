@@ -20,11 +20,10 @@ public sealed class CompanyServiceTests : IDisposable
 
     public CompanyServiceTests()
     {
-        StorageEvents.ResetForTests();
-        StorageEvents.SubscribeSaveFailed(_saveFailures.Add);
-        StorageEvents.SubscribeLoadFailed(_loadFailures.Add);
         _host = new TestGameHost(extraInstallers: [new ParticipantsInstaller(_first, _second, _third)]);
         _host.App.Start();
+        _host.Resolve<StorageEnvironment>().Events.SubscribeSaveFailed(_saveFailures.Add);
+        _host.Resolve<StorageEnvironment>().Events.SubscribeLoadFailed(_loadFailures.Add);
         _host.Resolve<SignalBus>().Subscribe<CompanySaveSignal>(s => _saveSignals.Add(s.SaveId));
     }
 
@@ -35,7 +34,6 @@ public sealed class CompanyServiceTests : IDisposable
     public void Dispose()
     {
         _host.Dispose();
-        StorageEvents.ResetForTests();
     }
 
     private CompanyModel CreateAndLoad(string name)

@@ -12,13 +12,11 @@ namespace Solvane.Game.Tests.Core.Saves;
 /// state before the operation or the whole new one, and never a listed slot that no company owns.
 /// </summary>
 [Collection(ProcessWideCollection.Name)]
-public sealed class InterruptedSaveTests : IDisposable
+public sealed class InterruptedSaveTests
 {
     private const long SavedMoney = 777_000;
 
-    public InterruptedSaveTests() => StorageEvents.ResetForTests();
 
-    public void Dispose() => StorageEvents.ResetForTests();
 
     /// <summary>The files an operation rewrote, found by their modification times.</summary>
     private static List<string> FilesWrittenBy(string data, Action operation)

@@ -12,17 +12,15 @@ using Solvane.UI.Screens.Toast.Header;
 namespace Solvane.Game.Tests.Core.Saves;
 
 [Collection(ProcessWideCollection.Name)]
-public sealed class SaveFailureTests : IDisposable
+public sealed class SaveFailureTests
 {
-    private readonly List<StorageFailure> _saveFailures = [];
-
-    public SaveFailureTests()
+    /// <summary>The save failures the game's stores report from now on.</summary>
+    private static List<StorageFailure> RecordSaveFailures(ShellGame game)
     {
-        StorageEvents.ResetForTests();
-        StorageEvents.SubscribeSaveFailed(_saveFailures.Add);
+        var failures = new List<StorageFailure>();
+        game.Resolve<StorageEnvironment>().Events.SubscribeSaveFailed(failures.Add);
+        return failures;
     }
-
-    public void Dispose() => StorageEvents.ResetForTests();
 
     /// <summary>The entry keys of the headers of every message screen opened through the signal bus, in order.</summary>
     private static List<string> RecordNotices(ShellGame game)
@@ -46,6 +44,7 @@ public sealed class SaveFailureTests : IDisposable
         LoadGameTests.ToMainMenu(game);
         var slots = game.Resolve<GameSavesStorageHandler>();
         var slotsBefore = slots.GetSavesCount();
+        var saveFailures = RecordSaveFailures(game);
         BlockedWrites.Block(game.Host.DataDirectory, SaveFiles.Money);
 
         game.ClickMenu("Save");
@@ -53,7 +52,7 @@ public sealed class SaveFailureTests : IDisposable
 
         Assert.Equal(["Studio", "MainMenu", "Toast"], game.Stack);
         Assert.Equal("The game was not saved", TextOf(game, "Toast/Window/Header"));
-        Assert.Contains(_saveFailures, f => f.Storage == SaveFiles.Money);
+        Assert.Contains(saveFailures, f => f.Storage == SaveFiles.Money);
         // The new manual slot went nowhere: not listed, not the company's.
         Assert.Equal(slotsBefore, slots.GetSavesCount());
         Assert.Null(game.Resolve<CompanyService>().CurrentCompany!.HardSave);
@@ -96,6 +95,7 @@ public sealed class SaveFailureTests : IDisposable
         LoadGameTests.Found(game, "Aurora");
         LoadGameTests.ToMainMenu(game);
         var notices = RecordNotices(game);
+        var saveFailures = RecordSaveFailures(game);
         var companies = game.Resolve<CompanyService>();
         BlockedWrites.Block(game.Host.DataDirectory, SaveFiles.Money);
 
@@ -106,7 +106,7 @@ public sealed class SaveFailureTests : IDisposable
 
         Assert.Equal(["autosave_failed_header"], notices);
         Assert.True(companies.IsAutoSavePending);
-        Assert.True(_saveFailures.Count(f => f.Storage == SaveFiles.Money) >= 4);
+        Assert.True(saveFailures.Count(f => f.Storage == SaveFiles.Money) >= 4);
 
         BlockedWrites.Unblock(game.Host.DataDirectory);
         game.Frames(120);

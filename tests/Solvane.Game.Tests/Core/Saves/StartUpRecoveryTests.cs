@@ -7,11 +7,9 @@ using Solvane.Game.Tests.UI.Screens;
 namespace Solvane.Game.Tests.Core.Saves;
 
 [Collection(ProcessWideCollection.Name)]
-public sealed class StartUpRecoveryTests : IDisposable
+public sealed class StartUpRecoveryTests
 {
-    public StartUpRecoveryTests() => StorageEvents.ResetForTests();
 
-    public void Dispose() => StorageEvents.ResetForTests();
 
     /// <summary>
     /// A run that founds a company and saves it by hand once, so both lists have been replaced at least once and each

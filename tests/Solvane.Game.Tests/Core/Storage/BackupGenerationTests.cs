@@ -12,13 +12,11 @@ public sealed class BackupGenerationTests : IDisposable
 
     public BackupGenerationTests()
     {
-        StorageEvents.ResetForTests();
-        StorageEvents.SubscribeLoadFailed(_loadFailures.Add);
+        _fixture.Environment.Events.SubscribeLoadFailed(_loadFailures.Add);
     }
 
     public void Dispose()
     {
-        StorageEvents.ResetForTests();
         _fixture.Dispose();
     }
 

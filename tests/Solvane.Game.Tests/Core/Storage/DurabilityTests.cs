@@ -13,11 +13,9 @@ public sealed class DurabilityTests : IDisposable
     private const int Kills = 200;
     private readonly StorageTestFixture _fixture = new();
 
-    public DurabilityTests() => StorageEvents.ResetForTests();
 
     public void Dispose()
     {
-        StorageEvents.ResetForTests();
         _fixture.Dispose();
     }
 
@@ -26,7 +24,7 @@ public sealed class DurabilityTests : IDisposable
     {
         var random = new Random(20261226);
         var failures = new List<StorageFailure>();
-        StorageEvents.SubscribeLoadFailed(failures.Add);
+        _fixture.Environment.Events.SubscribeLoadFailed(failures.Add);
         var toolPath = Path.Combine(AppContext.BaseDirectory, "Solvane.Tools.dll");
         Assert.True(File.Exists(toolPath), toolPath);
 

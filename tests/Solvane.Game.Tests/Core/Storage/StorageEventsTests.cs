@@ -2,29 +2,26 @@ using Solvane.Core.Storage;
 
 namespace Solvane.Game.Tests.Core.Storage;
 
-[Collection(ProcessWideCollection.Name)]
-public sealed class StorageEventsTests : IDisposable
+public sealed class StorageEventsTests
 {
-    public StorageEventsTests() => StorageEvents.ResetForTests();
-
-    public void Dispose() => StorageEvents.ResetForTests();
+    private readonly StorageEvents _events = new();
 
     [Fact]
     public void Failures_before_the_first_subscriber_wait_up_to_the_limit_oldest_kept()
     {
         for (var i = 0; i < 25; i++)
-            StorageEvents.NotifyLoadFailed($"file{i}.dat", new IOException($"error {i}"));
-        StorageEvents.NotifySaveFailed("saves.dat", new IOException("save"));
+            _events.NotifyLoadFailed($"file{i}.dat", new IOException($"error {i}"));
+        _events.NotifySaveFailed("saves.dat", new IOException("save"));
         var received = new List<string>();
 
-        StorageEvents.SubscribeLoadFailed(f => received.Add(f.Storage));
+        _events.SubscribeLoadFailed(f => received.Add(f.Storage));
         Assert.Equal(Enumerable.Range(0, 20).Select(i => $"file{i}.dat"), received);
-        Assert.Empty(StorageEvents.PendingLoadFailures);
-        Assert.Single(StorageEvents.PendingSaveFailures);
+        Assert.Empty(_events.PendingLoadFailures);
+        Assert.Single(_events.PendingSaveFailures);
 
-        StorageEvents.NotifyLoadFailed("late.dat", new IOException("late"));
+        _events.NotifyLoadFailed("late.dat", new IOException("late"));
         Assert.Equal("late.dat", received[^1]);
-        Assert.Empty(StorageEvents.PendingLoadFailures);
+        Assert.Empty(_events.PendingLoadFailures);
     }
 
     [Fact]
@@ -33,11 +30,11 @@ public sealed class StorageEventsTests : IDisposable
         var first = new List<string>();
         var second = new List<string>();
         void OnFirst(StorageFailure f) => first.Add(f.Storage);
-        StorageEvents.SubscribeSaveFailed(OnFirst);
-        StorageEvents.UnsubscribeSaveFailed(OnFirst);
-        StorageEvents.NotifySaveFailed("a.dat", new IOException());
+        _events.SubscribeSaveFailed(OnFirst);
+        _events.UnsubscribeSaveFailed(OnFirst);
+        _events.NotifySaveFailed("a.dat", new IOException());
 
-        StorageEvents.SubscribeSaveFailed(f => second.Add(f.Storage));
+        _events.SubscribeSaveFailed(f => second.Add(f.Storage));
 
         Assert.Empty(first);
         Assert.Equal(["a.dat"], second);
@@ -46,18 +43,18 @@ public sealed class StorageEventsTests : IDisposable
     [Fact]
     public void Failures_and_subscriptions_from_several_threads_at_once_reach_a_handler_whole()
     {
-        // Several games run at once in one test process, and a save can fail off the main thread.
+        // The game reports from the main thread today; the hub must not tear if a store ever fails elsewhere.
         var received = new System.Collections.Concurrent.ConcurrentBag<StorageFailure>();
         var threads = Enumerable.Range(0, 8).Select(t => new Thread(() =>
         {
             for (var i = 0; i < 500; i++)
             {
-                StorageEvents.NotifyLoadFailed($"t{t}-{i}.dat", new IOException());
+                _events.NotifyLoadFailed($"t{t}-{i}.dat", new IOException());
                 if (i % 50 == 0)
                 {
                     void Handler(StorageFailure f) => received.Add(f);
-                    StorageEvents.SubscribeLoadFailed(Handler);
-                    StorageEvents.UnsubscribeLoadFailed(Handler);
+                    _events.SubscribeLoadFailed(Handler);
+                    _events.UnsubscribeLoadFailed(Handler);
                 }
             }
         })).ToList();
@@ -66,6 +63,6 @@ public sealed class StorageEventsTests : IDisposable
         threads.ForEach(t => t.Join());
 
         Assert.All(received, f => Assert.NotNull(f?.Storage));
-        Assert.True(StorageEvents.PendingLoadFailures.Count <= StorageEvents.MaxPending);
+        Assert.True(_events.PendingLoadFailures.Count <= StorageEvents.MaxPending);
     }
 }

@@ -13,14 +13,12 @@ public sealed class StorageHandlerTests : IDisposable
 
     public StorageHandlerTests()
     {
-        StorageEvents.ResetForTests();
-        StorageEvents.SubscribeLoadFailed(_loadFailures.Add);
-        StorageEvents.SubscribeSaveFailed(_saveFailures.Add);
+        _fixture.Environment.Events.SubscribeLoadFailed(_loadFailures.Add);
+        _fixture.Environment.Events.SubscribeSaveFailed(_saveFailures.Add);
     }
 
     public void Dispose()
     {
-        StorageEvents.ResetForTests();
         _fixture.Dispose();
     }
 
@@ -138,6 +136,7 @@ public sealed class StorageHandlerTests : IDisposable
         var blocked = Path.Combine(_fixture.DataDirectory, "blocked");
         File.WriteAllText(blocked, "not a folder");
         var environment = new StorageEnvironment(new EngineEnvironment(blocked, blocked, true), _fixture.Log, _fixture.Clock);
+        environment.Events.SubscribeSaveFailed(_saveFailures.Add);
         var store = new TestModelStorageHandler(FileName, environment);
 
         store.Initialize();

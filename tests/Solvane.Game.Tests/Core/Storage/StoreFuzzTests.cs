@@ -14,13 +14,11 @@ public sealed class StoreFuzzTests : IDisposable
 
     public StoreFuzzTests()
     {
-        StorageEvents.ResetForTests();
-        StorageEvents.SubscribeLoadFailed(_failures.Add);
+        _fixture.Environment.Events.SubscribeLoadFailed(_failures.Add);
     }
 
     public void Dispose()
     {
-        StorageEvents.ResetForTests();
         _fixture.Dispose();
     }
 

@@ -74,7 +74,7 @@ public sealed class GameSaveService : IInitializable, IDisposable
                 catch (Exception e)
                 {
                     var name = participant.GetType().Name;
-                    StorageEvents.NotifySaveFailed(name, e);
+                    _storage.Events.NotifySaveFailed(name, e);
                     (failed ??= []).Add(name);
                     firstError ??= e;
                 }
@@ -108,7 +108,7 @@ public sealed class GameSaveService : IInitializable, IDisposable
             {
                 var name = participant.GetType().Name;
                 _log.Error(string.Format("Save load error in {0}: {1}", name, e));
-                StorageEvents.NotifyLoadFailed(name, e);
+                _storage.Events.NotifyLoadFailed(name, e);
             }
         }
 

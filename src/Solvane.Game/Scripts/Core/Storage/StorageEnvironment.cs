@@ -30,6 +30,9 @@ public sealed class StorageEnvironment
 
     public BinarySaveSerializer Serializer { get; } = new();
 
+    /// <summary>Where this game's stores report the loads and saves that failed.</summary>
+    public StorageEvents Events { get; } = new();
+
     /// <summary>The unreadable files the stores met while loading, in the order they loaded.</summary>
     public IReadOnlyList<StorageRecovery> Recoveries => _recoveries;
 

@@ -1,65 +1,54 @@
 namespace Solvane.Core.Storage;
 
 /// <summary>
-/// The process-wide hub of storage failures. Failures raised before anyone listens (the stores' first load at
-/// start-up) wait in a short queue and go to the first handler that subscribes. Stores can fail on any thread (a
-/// background save, several games in one test run), so the lists change only under one lock and handlers run outside it.
+/// The hub of one game's storage failures, kept by its <see cref="StorageEnvironment"/> so that two games in one
+/// process (the tests run many) never hear each other's files. Failures raised before anyone listens (the stores'
+/// first load at start-up) wait in a short queue and go to the first handler that subscribes. The lists change only
+/// under a lock, and handlers run outside it.
 /// </summary>
-public static class StorageEvents
+public sealed class StorageEvents
 {
     public const int MaxPending = 20;
 
-    private static readonly object Gate = new();
-    private static readonly List<Action<StorageFailure>> _saveFailed = [];
-    private static readonly List<Action<StorageFailure>> _loadFailed = [];
+    private readonly object _gate = new();
+    private readonly List<Action<StorageFailure>> _saveFailed = [];
+    private readonly List<Action<StorageFailure>> _loadFailed = [];
 
-    private static readonly List<StorageFailure> _pendingSaveFailures = [];
-    private static readonly List<StorageFailure> _pendingLoadFailures = [];
+    private readonly List<StorageFailure> _pendingSaveFailures = [];
+    private readonly List<StorageFailure> _pendingLoadFailures = [];
 
-    public static IReadOnlyList<StorageFailure> PendingSaveFailures => Snapshot(_pendingSaveFailures);
+    public IReadOnlyList<StorageFailure> PendingSaveFailures => Snapshot(_pendingSaveFailures);
 
-    public static IReadOnlyList<StorageFailure> PendingLoadFailures => Snapshot(_pendingLoadFailures);
+    public IReadOnlyList<StorageFailure> PendingLoadFailures => Snapshot(_pendingLoadFailures);
 
-    public static void NotifySaveFailed(string storage, Exception error) => Notify(_saveFailed, _pendingSaveFailures, new StorageFailure(storage, error));
+    public void NotifySaveFailed(string storage, Exception error) => Notify(_saveFailed, _pendingSaveFailures, new StorageFailure(storage, error));
 
-    public static void NotifyLoadFailed(string storage, Exception error) => Notify(_loadFailed, _pendingLoadFailures, new StorageFailure(storage, error));
+    public void NotifyLoadFailed(string storage, Exception error) => Notify(_loadFailed, _pendingLoadFailures, new StorageFailure(storage, error));
 
-    public static void SubscribeSaveFailed(Action<StorageFailure> handler) => Subscribe(_saveFailed, _pendingSaveFailures, handler);
+    public void SubscribeSaveFailed(Action<StorageFailure> handler) => Subscribe(_saveFailed, _pendingSaveFailures, handler);
 
-    public static void SubscribeLoadFailed(Action<StorageFailure> handler) => Subscribe(_loadFailed, _pendingLoadFailures, handler);
+    public void SubscribeLoadFailed(Action<StorageFailure> handler) => Subscribe(_loadFailed, _pendingLoadFailures, handler);
 
-    public static void UnsubscribeSaveFailed(Action<StorageFailure> handler) => Unsubscribe(_saveFailed, handler);
+    public void UnsubscribeSaveFailed(Action<StorageFailure> handler) => Unsubscribe(_saveFailed, handler);
 
-    public static void UnsubscribeLoadFailed(Action<StorageFailure> handler) => Unsubscribe(_loadFailed, handler);
+    public void UnsubscribeLoadFailed(Action<StorageFailure> handler) => Unsubscribe(_loadFailed, handler);
 
-    /// <summary>Tests only: forget every handler and queued failure.</summary>
-    internal static void ResetForTests()
+    private IReadOnlyList<StorageFailure> Snapshot(List<StorageFailure> pending)
     {
-        lock (Gate)
-        {
-            _saveFailed.Clear();
-            _loadFailed.Clear();
-            _pendingSaveFailures.Clear();
-            _pendingLoadFailures.Clear();
-        }
-    }
-
-    private static IReadOnlyList<StorageFailure> Snapshot(List<StorageFailure> pending)
-    {
-        lock (Gate)
+        lock (_gate)
             return pending.ToArray();
     }
 
-    private static void Unsubscribe(List<Action<StorageFailure>> handlers, Action<StorageFailure> handler)
+    private void Unsubscribe(List<Action<StorageFailure>> handlers, Action<StorageFailure> handler)
     {
-        lock (Gate)
+        lock (_gate)
             handlers.Remove(handler);
     }
 
-    private static void Notify(List<Action<StorageFailure>> handlers, List<StorageFailure> pending, StorageFailure failure)
+    private void Notify(List<Action<StorageFailure>> handlers, List<StorageFailure> pending, StorageFailure failure)
     {
         Action<StorageFailure>[] current;
-        lock (Gate)
+        lock (_gate)
         {
             if (handlers.Count == 0)
             {
@@ -75,10 +64,10 @@ public static class StorageEvents
             handler(failure);
     }
 
-    private static void Subscribe(List<Action<StorageFailure>> handlers, List<StorageFailure> pending, Action<StorageFailure> handler)
+    private void Subscribe(List<Action<StorageFailure>> handlers, List<StorageFailure> pending, Action<StorageFailure> handler)
     {
         StorageFailure[] queued;
-        lock (Gate)
+        lock (_gate)
         {
             handlers.Add(handler);
             queued = pending.ToArray();

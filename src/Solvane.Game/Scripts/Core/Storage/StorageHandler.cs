@@ -79,7 +79,7 @@ public abstract class StorageHandler<T> : IInitializable
             TryDelete(temporary);
             _storage.Log.Error(SerializationErrorPrefix + e.Message);
             var failure = new StorageFailure(_saveFileName, e);
-            StorageEvents.NotifySaveFailed(failure.Storage, e);
+            _storage.Events.NotifySaveFailed(failure.Storage, e);
             _storage.ReportWriteFailed(failure);
             return false;
         }
@@ -104,7 +104,7 @@ public abstract class StorageHandler<T> : IInitializable
             if (TryRead(path, out var error))
                 return true;
             _storage.Log.Error(SerializationErrorPrefix + error.Message);
-            StorageEvents.NotifyLoadFailed(_saveFileName, error);
+            _storage.Events.NotifyLoadFailed(_saveFileName, error);
         }
 
         if (hasBackup)
@@ -129,7 +129,7 @@ public abstract class StorageHandler<T> : IInitializable
             }
 
             _storage.Log.Error(SerializationErrorPrefix + backupError.Message);
-            StorageEvents.NotifyLoadFailed(_saveFileName + BackupSuffix, backupError);
+            _storage.Events.NotifyLoadFailed(_saveFileName + BackupSuffix, backupError);
             _unreadableBackupOnDisk = true;
         }
 

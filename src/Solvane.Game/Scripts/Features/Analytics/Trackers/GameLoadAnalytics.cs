@@ -28,11 +28,14 @@ public sealed class GameLoadAnalytics : IInitializable, IDisposable
     private long _lastDurationMs;
     private int _totalWeekBeforeLoad = -1;
     private Guid _lastLoadedCompanyId;
+    private readonly StorageEvents _storageEvents;
     private bool _subscribed;
 
     // The save service is bound before this tracker and the game services after it: all are looked up at first use.
-    public GameLoadAnalytics(IAnalytics analytics, SignalBus signalBus, AnalyticsServiceLookup services, IRealClock clock, EngineEnvironment environment)
+    public GameLoadAnalytics(IAnalytics analytics, SignalBus signalBus, AnalyticsServiceLookup services, IRealClock clock, EngineEnvironment environment,
+        StorageEnvironment storage)
     {
+        _storageEvents = storage.Events;
         _analytics = analytics;
         _signalBus = signalBus;
         _services = services;
@@ -50,8 +53,8 @@ public sealed class GameLoadAnalytics : IInitializable, IDisposable
             return;
         _signalBus.Subscribe(_onSaveLoading);
         _signalBus.Subscribe(_onSaveLoaded);
-        StorageEvents.SubscribeSaveFailed(_onSaveFailed);
-        StorageEvents.SubscribeLoadFailed(_onLoadFailed);
+        _storageEvents.SubscribeSaveFailed(_onSaveFailed);
+        _storageEvents.SubscribeLoadFailed(_onLoadFailed);
         _subscribed = true;
     }
 
@@ -62,8 +65,8 @@ public sealed class GameLoadAnalytics : IInitializable, IDisposable
         _subscribed = false;
         _signalBus.TryUnsubscribe(_onSaveLoading);
         _signalBus.TryUnsubscribe(_onSaveLoaded);
-        StorageEvents.UnsubscribeSaveFailed(_onSaveFailed);
-        StorageEvents.UnsubscribeLoadFailed(_onLoadFailed);
+        _storageEvents.UnsubscribeSaveFailed(_onSaveFailed);
+        _storageEvents.UnsubscribeLoadFailed(_onLoadFailed);
     }
 
     public static string SourceName(GameLoadSource source) => source switch
