@@ -104,10 +104,11 @@ public sealed class StudioSampleInstaller : Installer
 
         public void Tick()
         {
-            // Notices (the levels skipped to, the first stars, the office on offer) are not part of the sample: each
-            // is closed as it comes, while the player's own menus stay.
-            if (screens.TopScreen is { Def.Id: ScreenIds.Toast or ScreenIds.ImageToast } top && !IsAboutTheMovies(top))
-                screens.CloseTop();
+            // Notices (the levels skipped to, the first stars, the office on offer, the first-time tutorials) are not
+            // part of the sample: each is closed as it comes, also one that opened under the movies' own notices,
+            // while the player's own menus stay.
+            if (screens.OpenScreens.LastOrDefault(s => s.Def.Id is ScreenIds.Toast or ScreenIds.ImageToast && !IsAboutTheMovies(s)) is { } notice)
+                screens.Close(notice.ViewModel);
             if (level.Movies != StudioSampleMovies.None && !_moviesReleased)
             {
                 _untilMovies -= time.DeltaTime;
