@@ -36,6 +36,13 @@ public sealed class BinarySaveSerializer
         stream.Write(session.Buffer.Written);
     }
 
+    /// <summary>The file <see cref="Serialize"/> would write, as one array.</summary>
+    public byte[] SerializeToArray(object? graph)
+    {
+        using var session = Write(graph);
+        return session.Buffer.Written.ToArray();
+    }
+
     public object? Deserialize(Stream stream, Type rootType)
     {
         ArgumentNullException.ThrowIfNull(stream);

@@ -69,6 +69,7 @@ public sealed class WholeGameRun : IDisposable
     private int _lastWeek = -1;
     private long _lastMoney;
     private int _reloads;
+    private int _saves;
     private int _researches;
     private int _studies;
     private int _hires;
@@ -129,6 +130,8 @@ public sealed class WholeGameRun : IDisposable
         CheckLog();
         CheckMoviesReleased();
         _elapsed.Stop();
+        var history = Game.Resolve<MovieService>().CurrentMoviesHistory.CurrentValue?.Movies ?? [];
+        var scales = string.Join(" ", history.GroupBy(m => m.Scale).OrderBy(g => g.Key).Select(g => $"{g.Key} {g.Count()}"));
         _peakWorkingSet = Math.Max(_peakWorkingSet, Process.GetCurrentProcess().PeakWorkingSet64);
         return new WholeGameReport(
             Seed,
@@ -142,12 +145,20 @@ public sealed class WholeGameRun : IDisposable
             _studies,
             _hires,
             _levelUps,
+            _saves,
+            Game.Resolve<MoneyService>().CurrentMoney.CurrentValue!.Value,
+            Game.Resolve<FollowersService>().CurrentFollowers.CurrentValue!.Value,
+            Game.Resolve<StudioService>().CurrentStudio.CurrentValue!.Level,
+            scales,
             _elapsed.Elapsed,
             _peakWorkingSet,
             GC.GetTotalAllocatedBytes(precise: false));
     }
 
     private int _screensAnsweredBefore;
+
+    /// <summary>Quits the game, leaving its files for a look until the run is disposed.</summary>
+    public void Quit() => Stop(keepFiles: true);
 
     public void Dispose()
     {
@@ -174,6 +185,7 @@ public sealed class WholeGameRun : IDisposable
                 _ended = true;
         });
         _game.Bus.Subscribe<MovieRatingAssignedSignal>(s => _ratedMovies.Add(s.Movie.Id!.Value));
+        _game.Bus.Subscribe<CompanySaveSignal>(_ => _saves++);
         _watches.Add(_game.Resolve<MoneyService>().CurrentMoney.Subscribe(m => CheckMoney(m?.Value)));
         _watches.Add(_game.Resolve<FollowersService>().CurrentFollowers.Subscribe(f => CheckFans(f?.Value)));
     }
@@ -346,7 +358,7 @@ public sealed class WholeGameRun : IDisposable
         {
             if (employee.CurrentAction is not null || _choices.Next(6) != 0)
                 continue;
-            var programs = research.GetAvailableProgramsIds(employee.Specialization, null).Where(id => research.CanResearch(employee, id)).ToList();
+            var programs = research.GetAvailableProgramsIds(employee.Specialization, research.GetAllowedCategories(employee.Specialization)).Where(id => research.CanResearch(employee, id)).ToList();
             if (programs.Count > 0 && research.TryResearch(employee, programs[_choices.Next(programs.Count)]))
                 _researches++;
         }

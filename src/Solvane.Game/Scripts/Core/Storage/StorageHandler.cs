@@ -25,6 +25,12 @@ public abstract class StorageHandler<T> : IInitializable
     private bool _unreadableBackupOnDisk;
     private string? _lastKeptAside;
 
+    // What the file on disk holds, as this store last wrote it, and how the file looked then: a save that would
+    // write the same bytes over an untouched file leaves it alone, which spares most stores most of their weekly
+    // writes and flushes.
+    private byte[]? _writtenBytes;
+    private (long Length, DateTime Modified) _writtenFile;
+
     protected StorageHandler(string saveFileName, StorageEnvironment storage)
     {
         _saveFileName = saveFileName;
@@ -61,17 +67,22 @@ public abstract class StorageHandler<T> : IInitializable
             if (_unreadableBackupOnDisk && File.Exists(backup))
                 KeepUnreadableFileAside(backup);
             _unreadableBackupOnDisk = false;
+            var bytes = _storage.Serializer.SerializeToArray(Data);
+            if (IsOnDisk(path, bytes))
+                return true;
             using (var stream = new FileStream(temporary, FileMode.Create, FileAccess.Write, FileShare.None))
             {
-                _storage.Serializer.Serialize(stream, Data);
+                stream.Write(bytes);
                 stream.Flush(flushToDisk: true);
             }
 
             // The file being replaced becomes the backup. A crash between the two renames leaves no file but the
             // backup, which the next load takes back: the state before this write.
+            _writtenBytes = null;
             if (File.Exists(path))
                 File.Move(path, backup, overwrite: true);
             File.Move(temporary, path, overwrite: true);
+            Remember(path, bytes);
             return true;
         }
         catch (Exception e)
@@ -83,6 +94,22 @@ public abstract class StorageHandler<T> : IInitializable
             _storage.ReportWriteFailed(failure);
             return false;
         }
+    }
+
+    /// <summary>Whether the file still holds exactly these bytes, as this store wrote them and nothing touched since.</summary>
+    private bool IsOnDisk(string path, byte[] bytes)
+    {
+        if (_writtenBytes is null || !bytes.AsSpan().SequenceEqual(_writtenBytes))
+            return false;
+        var file = new FileInfo(path);
+        return file.Exists && (file.Length, file.LastWriteTimeUtc) == _writtenFile;
+    }
+
+    private void Remember(string path, byte[] bytes)
+    {
+        var file = new FileInfo(path);
+        _writtenFile = (file.Length, file.LastWriteTimeUtc);
+        _writtenBytes = bytes;
     }
 
     private bool TryDeserializeData()
