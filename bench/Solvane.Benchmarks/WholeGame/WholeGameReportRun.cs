@@ -43,6 +43,6 @@ public static class WholeGameReportRun
             $"all: {years:0.0} years in {total.Elapsed.TotalSeconds:0.0} s = {years / total.Elapsed.TotalSeconds:0.00} years/s " +
             $"({years * 48 * WholeGameReport.RealSecondsPerWeek / total.Elapsed.TotalSeconds:0}x real time); peak working set " +
             $"{process.PeakWorkingSet64 / (1024 * 1024)} MiB, GC heap after {GC.GetTotalMemory(false) / (1024 * 1024)} MiB, " +
-            $"{GC.CollectionCount(0)}/{GC.CollectionCount(1)}/{GC.CollectionCount(2)} collections (gen 0/1/2)");
+            $"{GC.CollectionCount(0)}/{GC.CollectionCount(1)}/{GC.CollectionCount(2)} collections (gen 0/1/2), {GC.GetTotalPauseDuration().TotalSeconds:0.0} s paused in them");
     }
 }

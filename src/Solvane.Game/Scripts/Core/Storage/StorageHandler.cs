@@ -176,12 +176,30 @@ public abstract class StorageHandler<T> : IInitializable
         try
         {
             object? graph;
+            byte[]? bytes = null;
             using (var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read))
-                graph = _storage.Serializer.Deserialize(stream, typeof(T));
+            {
+                // The bytes are kept to spare the next save an unchanged write; a file past the reader's size limit
+                // goes to the reader as it is, to be refused there.
+                if (stream.Length > _storage.Serializer.Limits.MaxStreamBytes)
+                {
+                    graph = _storage.Serializer.Deserialize(stream, typeof(T));
+                }
+                else
+                {
+                    bytes = new byte[stream.Length];
+                    stream.ReadExactly(bytes);
+                    using var memory = new MemoryStream(bytes, writable: false);
+                    graph = _storage.Serializer.Deserialize(memory, typeof(T));
+                }
+            }
+
             if (graph is null)
                 InitData();
             else
                 Data = (T)graph;
+            if (bytes is not null && path == FilePath)
+                Remember(path, bytes);
             error = null;
             return true;
         }
