@@ -18,6 +18,8 @@ public sealed record WholeGameReport(
     int Fans,
     int StudioLevel,
     string Scales,
+    int MaxMovieRevenue,
+    int MaxMovieViewers,
     TimeSpan Elapsed,
     long PeakWorkingSet,
     long AllocatedBytes)
@@ -37,5 +39,5 @@ public sealed record WholeGameReport(
     public override string ToString() =>
         $"seed {Seed}: {Weeks} weeks ({SimulatedYears:0.0} years{(Ended ? ", to game_ended" : "")}) in {Elapsed.TotalSeconds:0.0} s = " +
         $"{YearsPerSecond:0.00} years/s, {TimesRealTime:0}x real time; {Movies} movies, {Reloads} reloads, {EventsAnswered} events, " +
-        $"{Researches} researches, {Studies} studies, {Hires} hires, {LevelUps} level-ups, {Saves} saves; at the end {Money} money, {Fans} fans, studio level {StudioLevel}, movies by scale {Scales}; peak working set {PeakWorkingSet / (1024 * 1024)} MiB";
+        $"{Researches} researches, {Studies} studies, {Hires} hires, {LevelUps} level-ups, {Saves} saves; at the end {Money} money, {Fans} fans, studio level {StudioLevel}, movies by scale {Scales}, best movie revenue {MaxMovieRevenue} and viewers {MaxMovieViewers}; peak working set {PeakWorkingSet / (1024 * 1024)} MiB";
 }

@@ -57,7 +57,6 @@ public sealed class WholeGameRun : IDisposable
     private readonly Random _choices;
     private readonly WholeGameOptions _options;
     private readonly List<IDisposable> _watches = [];
-    private readonly List<string> _faults = [];
     private readonly Stopwatch _elapsed = new();
     private readonly HashSet<Guid> _ratedMovies = [];
     private readonly List<Guid> _madeMovies = [];
@@ -75,6 +74,9 @@ public sealed class WholeGameRun : IDisposable
     private int _hires;
     private int _levelUps;
     private long _peakWorkingSet;
+
+    // The events answered in the games a reload replaced.
+    private int _screensAnsweredBefore;
 
     public WholeGameRun(int seed, WholeGameOptions? options = null)
     {
@@ -150,12 +152,12 @@ public sealed class WholeGameRun : IDisposable
             Game.Resolve<FollowersService>().CurrentFollowers.CurrentValue!.Value,
             Game.Resolve<StudioService>().CurrentStudio.CurrentValue!.Level,
             scales,
+            history.Count == 0 ? 0 : history.Max(m => m.Revenue),
+            history.Count == 0 ? 0 : history.Max(m => m.TotalViewers),
             _elapsed.Elapsed,
             _peakWorkingSet,
             GC.GetTotalAllocatedBytes(precise: false));
     }
-
-    private int _screensAnsweredBefore;
 
     /// <summary>Quits the game, leaving its files for a look until the run is disposed.</summary>
     public void Quit() => Stop(keepFiles: true);
@@ -441,8 +443,10 @@ public sealed class WholeGameRun : IDisposable
                 return;
             }
 
-            if (movie.Rate <= 0 || movie.ReleaseDate is null)
-                Fail($"Movie '{movie.Name}' has no rating or no release date.");
+            if (movie.Rate <= 0 || movie.ReleaseDate is null || !_ratedMovies.Contains(id))
+                Fail($"Movie '{movie.Name}' has no rating or no release date, or its rating was never announced.");
+            if (movie.Revenue < 0 || movie.Costs < 0 || movie.TotalViewers < 0 || movie.TotalFans < 0 || movie.Income != movie.Revenue - movie.Costs)
+                Fail($"Movie '{movie.Name}' has wrapped totals: revenue {movie.Revenue}, costs {movie.Costs}, income {movie.Income}, viewers {movie.TotalViewers}, fans {movie.TotalFans}.");
             var market = distribution.GetMovie(id);
             var released = movie.ReleaseDate!.TotalWeek;
             if (market is null)
@@ -475,7 +479,6 @@ public sealed class WholeGameRun : IDisposable
 
     private void Fail(string message)
     {
-        _faults.Add(message);
         throw new WholeGameFaultException($"Seed {Seed}, week {(_game is null ? -1 : Week)}: {message}");
     }
 }

@@ -28,7 +28,10 @@ public abstract class StorageHandler<T> : IInitializable
     // What the file on disk holds, as this store last wrote it, and how the file looked then: a save that would
     // write the same bytes over an untouched file leaves it alone, which spares most stores most of their weekly
     // writes and flushes.
-    private byte[]? _writtenBytes;
+    // The two arrays take turns: the next save is written into the spare one and, when it differs, becomes the file.
+    private byte[] _writtenBytes = [];
+    private int _writtenLength = -1;
+    private byte[] _spareBytes = [];
     private (long Length, DateTime Modified) _writtenFile;
 
     protected StorageHandler(string saveFileName, StorageEnvironment storage)
@@ -67,7 +70,8 @@ public abstract class StorageHandler<T> : IInitializable
             if (_unreadableBackupOnDisk && File.Exists(backup))
                 KeepUnreadableFileAside(backup);
             _unreadableBackupOnDisk = false;
-            var bytes = _storage.Serializer.SerializeToArray(Data);
+            var length = _storage.Serializer.SerializeInto(Data, ref _spareBytes);
+            var bytes = _spareBytes.AsSpan(0, length);
             if (IsOnDisk(path, bytes))
                 return true;
             using (var stream = new FileStream(temporary, FileMode.Create, FileAccess.Write, FileShare.None))
@@ -78,11 +82,12 @@ public abstract class StorageHandler<T> : IInitializable
 
             // The file being replaced becomes the backup. A crash between the two renames leaves no file but the
             // backup, which the next load takes back: the state before this write.
-            _writtenBytes = null;
+            _writtenLength = -1;
             if (File.Exists(path))
                 File.Move(path, backup, overwrite: true);
             File.Move(temporary, path, overwrite: true);
-            Remember(path, bytes);
+            (_writtenBytes, _spareBytes) = (_spareBytes, _writtenBytes);
+            Remember(path, length);
             return true;
         }
         catch (Exception e)
@@ -97,19 +102,20 @@ public abstract class StorageHandler<T> : IInitializable
     }
 
     /// <summary>Whether the file still holds exactly these bytes, as this store wrote them and nothing touched since.</summary>
-    private bool IsOnDisk(string path, byte[] bytes)
+    private bool IsOnDisk(string path, ReadOnlySpan<byte> bytes)
     {
-        if (_writtenBytes is null || !bytes.AsSpan().SequenceEqual(_writtenBytes))
+        if (_writtenLength != bytes.Length || !bytes.SequenceEqual(_writtenBytes.AsSpan(0, _writtenLength)))
             return false;
         var file = new FileInfo(path);
         return file.Exists && (file.Length, file.LastWriteTimeUtc) == _writtenFile;
     }
 
-    private void Remember(string path, byte[] bytes)
+    /// <summary>Records the file as just written or read: its first <paramref name="length"/> bytes are in <see cref="_writtenBytes"/>.</summary>
+    private void Remember(string path, int length)
     {
         var file = new FileInfo(path);
         _writtenFile = (file.Length, file.LastWriteTimeUtc);
-        _writtenBytes = bytes;
+        _writtenLength = length;
     }
 
     private bool TryDeserializeData()
@@ -199,7 +205,10 @@ public abstract class StorageHandler<T> : IInitializable
             else
                 Data = (T)graph;
             if (bytes is not null && path == FilePath)
-                Remember(path, bytes);
+            {
+                _writtenBytes = bytes;
+                Remember(path, bytes.Length);
+            }
             error = null;
             return true;
         }
