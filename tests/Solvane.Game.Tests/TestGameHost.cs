@@ -29,17 +29,19 @@ public sealed class TestGameHost : IDisposable
         string? dataDirectory = null,
         bool consentAnswered = false,
         IDrawListRenderer? drawLists = null,
-        bool tutorials = false)
+        bool tutorials = false,
+        int seed = 1234,
+        bool consentGranted = true)
     {
         if (!tutorials)
             extraInstallers = [.. extraInstallers ?? [], new TutorialsOffInstaller()];
         DataDirectory = dataDirectory ?? Path.Combine(Path.GetTempPath(), "solvane-tests", Guid.NewGuid().ToString("N"));
         if (consentAnswered)
-            AnswerConsent(DataDirectory);
+            AnswerConsent(DataDirectory, consentGranted);
         // Pictures load from the same assets the game reads, so their sizes are the real ones.
         Backend = new HeadlessBackend(assetsDirectory: assetsDirectory ?? GameAssetsDirectory);
         Clock = new ManualClock(new DateTime(2026, 1, 5, 10, 0, 0, DateTimeKind.Utc));
-        var settings = new GameApplicationSettings(DataDirectory, assetsDirectory ?? GameAssetsDirectory, batchMode, seed: 1234)
+        var settings = new GameApplicationSettings(DataDirectory, assetsDirectory ?? GameAssetsDirectory, batchMode, seed)
         {
             UseAnalyticsLog = useAnalyticsLog,
         };
@@ -84,11 +86,11 @@ public sealed class TestGameHost : IDisposable
             Directory.Delete(DataDirectory, recursive: true);
     }
 
-    /// <summary>A device whose player already allowed analytics, so start-up asks nothing.</summary>
-    private static void AnswerConsent(string dataDirectory)
+    /// <summary>A device whose player already answered the analytics question (by default, allowing them), so start-up asks nothing.</summary>
+    private static void AnswerConsent(string dataDirectory, bool granted)
     {
         var preferences = new JsonFilePreferences(Path.Combine(dataDirectory, GameApplicationSettings.PreferencesFileName), new MemoryLog());
-        preferences.SetString(AnalyticsDeviceStats.KeyPrefix + AnalyticsConsent.PreferenceName, AnalyticsConsent.GrantedText);
+        preferences.SetString(AnalyticsDeviceStats.KeyPrefix + AnalyticsConsent.PreferenceName, granted ? AnalyticsConsent.GrantedText : AnalyticsConsent.DeniedText);
         preferences.Save();
     }
 }

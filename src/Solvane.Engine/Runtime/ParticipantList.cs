@@ -29,10 +29,12 @@ internal sealed class ParticipantList<T>
     {
         if (!_index.Remove(item, out var position))
             return false;
-        // Leave a hole instead of shifting, so walks in progress keep their positions.
+        // Leave a hole instead of shifting, so walks in progress keep their positions. Walks pass over holes, so
+        // they are closed up only once they make up half the list: destroying a screen of a thousand components
+        // would otherwise shift the whole list a thousand times.
         _items[position] = null;
         _holes++;
-        if (_walkDepth == 0)
+        if (_walkDepth == 0 && IsMostlyHoles)
             Compact();
         return true;
     }
@@ -60,9 +62,11 @@ internal sealed class ParticipantList<T>
     public void EndWalk()
     {
         _walkDepth--;
-        if (_walkDepth == 0 && _holes > 0)
+        if (_walkDepth == 0 && IsMostlyHoles)
             Compact();
     }
+
+    private bool IsMostlyHoles => _holes > 0 && _holes * 2 >= _items.Count;
 
     private void Compact()
     {

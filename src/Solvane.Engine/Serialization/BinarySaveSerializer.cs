@@ -36,6 +36,22 @@ public sealed class BinarySaveSerializer
         stream.Write(session.Buffer.Written);
     }
 
+    /// <summary>
+    /// Puts the file <see cref="Serialize"/> would write at the start of <paramref name="target"/>, replacing the
+    /// array with a larger one when it is too small, and returns its length. A caller that saves often keeps its
+    /// array, so large files do not make a large array each time.
+    /// </summary>
+    public int SerializeInto(object? graph, ref byte[] target)
+    {
+        ArgumentNullException.ThrowIfNull(target);
+        using var session = Write(graph);
+        var written = session.Buffer.Written;
+        if (target.Length < written.Length)
+            target = new byte[written.Length + (written.Length / 4)];
+        written.CopyTo(target);
+        return written.Length;
+    }
+
     public object? Deserialize(Stream stream, Type rootType)
     {
         ArgumentNullException.ThrowIfNull(stream);

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Reflection;
 using System.Reflection.Metadata;
 using System.Text;
@@ -13,16 +14,18 @@ internal static class SaveTypeNames
     private const string SystemLibrary = "mscorlib";
     private const string SystemKey = "*";
 
-    public static bool IsSystemAssembly(Assembly assembly)
-    {
-        if (assembly == typeof(object).Assembly)
-            return true;
-        var name = assembly.GetName().Name;
-        return name is null || IsSystemLibraryName(name);
-    }
+    // Every record written asks for its library; reading an assembly's name builds a new name object each time.
+    private static readonly ConcurrentDictionary<Assembly, string> LibraryNames = new();
 
-    public static string LibraryName(Assembly assembly) =>
-        IsSystemAssembly(assembly) ? SystemLibrary : assembly.GetName().Name!;
+    public static bool IsSystemAssembly(Assembly assembly) => ReferenceEquals(LibraryName(assembly), SystemLibrary);
+
+    public static string LibraryName(Assembly assembly) => LibraryNames.GetOrAdd(assembly, static a =>
+    {
+        if (a == typeof(object).Assembly)
+            return SystemLibrary;
+        var name = a.GetName().Name;
+        return name is null || IsSystemLibraryName(name) ? SystemLibrary : name;
+    });
 
     public static string RecordName(Type type)
     {

@@ -24,7 +24,9 @@ public sealed class UiSystem : IDisposable
     private readonly List<Camera> _oneOffRenders = [];
     private readonly List<Camera> _cameraOrder = [];
     private readonly List<Renderer> _renderers = [];
-    private readonly List<Renderer> _visibleRenderers = [];
+    // Each renderer with its depth, read once per drawing: the sort compares far more often than there are renderers,
+    // and a depth read walks the renderer's parents.
+    private readonly List<(Renderer Renderer, float Z)> _visibleRenderers = [];
     private readonly DrawList _immediate = new();
     private readonly List<Selectable> _selectables = [];
     private readonly List<RectTransform> _layoutRoots = [];
@@ -382,7 +384,7 @@ public sealed class UiSystem : IDisposable
         {
             var renderer = _renderers[i];
             if (renderer.HasContent && RenderLayers.MaskContains(mask, renderer.Transform.Layer))
-                _visibleRenderers.Add(renderer);
+                _visibleRenderers.Add((renderer, renderer.Transform.WorldZ));
         }
 
         InsertionSort(_visibleRenderers, DrawsAfter);
@@ -393,21 +395,19 @@ public sealed class UiSystem : IDisposable
             list.BeginTarget(target.Texture, camera.BackgroundColor);
         var worldToTarget = camera.WorldToTarget(width, height);
         for (var i = 0; i < _visibleRenderers.Count; i++)
-            _visibleRenderers[i].Populate(list, worldToTarget);
+            _visibleRenderers[i].Renderer.Populate(list, worldToTarget);
         if (target is not null)
             list.EndTarget();
         _visibleRenderers.Clear();
     }
 
-    private static bool DrawsAfter(Renderer a, Renderer b)
+    private static bool DrawsAfter((Renderer Renderer, float Z) a, (Renderer Renderer, float Z) b)
     {
-        if (a.SortingOrder != b.SortingOrder)
-            return a.SortingOrder > b.SortingOrder;
-        var za = a.Transform.WorldZ;
-        var zb = b.Transform.WorldZ;
-        if (za != zb)
-            return za < zb;
-        return a.EnabledOrder > b.EnabledOrder;
+        if (a.Renderer.SortingOrder != b.Renderer.SortingOrder)
+            return a.Renderer.SortingOrder > b.Renderer.SortingOrder;
+        if (a.Z != b.Z)
+            return a.Z < b.Z;
+        return a.Renderer.EnabledOrder > b.Renderer.EnabledOrder;
     }
 
     private void SortEntries()

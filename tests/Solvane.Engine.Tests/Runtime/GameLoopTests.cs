@@ -215,6 +215,29 @@ public sealed class GameLoopTests
         Assert.Equal(2, runs);
     }
 
+    [Theory]
+    [InlineData(new[] { 3 })]
+    [InlineData(new[] { 1, 3, 4, 5, 8 })]
+    [InlineData(new[] { 0, 1, 2, 3, 4, 5, 6, 7, 8 })]
+    public void Participants_removed_between_frames_leave_the_others_in_their_order_and_new_ones_come_last(int[] removed)
+    {
+        var loop = new LoopHarness().Loop;
+        var calls = new List<int>();
+        var tickers = Enumerable.Range(0, 12).Select(i => new Ticker(() => calls.Add(i))).ToList();
+        foreach (var ticker in tickers.Take(10))
+            loop.Add(ticker);
+
+        foreach (var index in removed)
+            loop.Remove(tickers[index]);
+        loop.Add(tickers[10]);
+        loop.Add(tickers[removed[0]]);
+        loop.Add(tickers[11]);
+        loop.RunFrame(0.02f);
+
+        int[] expected = [.. Enumerable.Range(0, 10).Except(removed), 10, removed[0], 11];
+        Assert.Equal(expected, calls);
+    }
+
     [Fact]
     public void A_disposed_phase_handler_stops_being_called()
     {

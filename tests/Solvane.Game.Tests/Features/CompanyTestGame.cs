@@ -28,13 +28,19 @@ public sealed class CompanyTestGame : IDisposable
     /// <param name="recordAnalytics">Send analytics, with the player's consent, to <see cref="Analytics"/>.</param>
     /// <param name="batchMode">Run as a headless batch run, without graphics.</param>
     /// <param name="tutorials">Let the tutorials show their messages; off, they stay quiet.</param>
+    /// <param name="dataDirectory">The data folder, for a game that goes on from an earlier run's files; a new one otherwise.</param>
+    /// <param name="seed">The seed of the game's random source.</param>
+    /// <param name="consentGranted">The player's answer to the analytics question, given before this run.</param>
     public CompanyTestGame(
         IReadOnlyDictionary<string, string>? settings = null,
         IReadOnlyList<Installer>? extraInstallers = null,
         bool recordAnalytics = false,
         IDrawListRenderer? drawLists = null,
         bool batchMode = false,
-        bool tutorials = false)
+        bool tutorials = false,
+        string? dataDirectory = null,
+        int seed = 1234,
+        bool consentGranted = true)
     {
         if (recordAnalytics)
         {
@@ -69,7 +75,8 @@ public sealed class CompanyTestGame : IDisposable
             File.WriteAllText(Path.Combine(folder, name + ".json"), json);
 
         // The player has answered the analytics question on this device, so start-up opens no screen.
-        Host = new TestGameHost(batchMode: batchMode, assetsDirectory: _assets, extraInstallers: extraInstallers, consentAnswered: true, drawLists: drawLists, tutorials: tutorials);
+        Host = new TestGameHost(batchMode: batchMode, assetsDirectory: _assets, extraInstallers: extraInstallers, consentAnswered: true, drawLists: drawLists, tutorials: tutorials,
+            dataDirectory: dataDirectory, seed: seed, consentGranted: consentGranted);
         try
         {
             Host.App.Start();

@@ -51,6 +51,40 @@ public sealed class BackupGenerationTests : IDisposable
         Assert.Empty(_fixture.Environment.Recoveries);
     }
 
+    [Fact]
+    public void A_save_of_unchanged_content_leaves_the_file_and_its_backup_as_they_were()
+    {
+        WriteTwoGenerations();
+        var store = StartStore();
+        var written = File.GetLastWriteTimeUtc(MainFile);
+
+        store.Save(_slot, new TestModel { Amount = 2 });
+
+        // The backup is still the generation before, not a second copy of the same content.
+        Assert.Equal(written, File.GetLastWriteTimeUtc(MainFile));
+        File.Copy(BackupFile, MainFile, overwrite: true);
+        Assert.Equal(1, StartStore().Get(_slot)!.Amount);
+    }
+
+    [Theory]
+    [InlineData("removed")]
+    [InlineData("replaced")]
+    public void A_file_changed_on_disk_since_the_store_wrote_it_is_written_again_even_with_the_same_content(string change)
+    {
+        var store = StartStore();
+        store.Save(_slot, new TestModel { Amount = 2 });
+        var good = File.ReadAllBytes(MainFile);
+        if (change == "removed")
+            File.Delete(MainFile);
+        else
+            File.WriteAllBytes(MainFile, new byte[good.Length]);
+
+        store.Save(_slot, new TestModel { Amount = 2 });
+
+        Assert.Equal(good, File.ReadAllBytes(MainFile));
+        Assert.Equal(2, StartStore().Get(_slot)!.Amount);
+    }
+
     [Theory]
     [InlineData("truncated")]
     [InlineData("zeroed")]

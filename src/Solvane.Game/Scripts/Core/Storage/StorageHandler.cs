@@ -25,6 +25,15 @@ public abstract class StorageHandler<T> : IInitializable
     private bool _unreadableBackupOnDisk;
     private string? _lastKeptAside;
 
+    // What the file on disk holds, as this store last wrote it, and how the file looked then: a save that would
+    // write the same bytes over an untouched file leaves it alone, which spares most stores most of their weekly
+    // writes and flushes.
+    // The two arrays take turns: the next save is written into the spare one and, when it differs, becomes the file.
+    private byte[] _writtenBytes = [];
+    private int _writtenLength = -1;
+    private byte[] _spareBytes = [];
+    private (long Length, DateTime Modified) _writtenFile;
+
     protected StorageHandler(string saveFileName, StorageEnvironment storage)
     {
         _saveFileName = saveFileName;
@@ -61,17 +70,24 @@ public abstract class StorageHandler<T> : IInitializable
             if (_unreadableBackupOnDisk && File.Exists(backup))
                 KeepUnreadableFileAside(backup);
             _unreadableBackupOnDisk = false;
+            var length = _storage.Serializer.SerializeInto(Data, ref _spareBytes);
+            var bytes = _spareBytes.AsSpan(0, length);
+            if (IsOnDisk(path, bytes))
+                return true;
             using (var stream = new FileStream(temporary, FileMode.Create, FileAccess.Write, FileShare.None))
             {
-                _storage.Serializer.Serialize(stream, Data);
+                stream.Write(bytes);
                 stream.Flush(flushToDisk: true);
             }
 
             // The file being replaced becomes the backup. A crash between the two renames leaves no file but the
             // backup, which the next load takes back: the state before this write.
+            _writtenLength = -1;
             if (File.Exists(path))
                 File.Move(path, backup, overwrite: true);
             File.Move(temporary, path, overwrite: true);
+            (_writtenBytes, _spareBytes) = (_spareBytes, _writtenBytes);
+            Remember(path, length);
             return true;
         }
         catch (Exception e)
@@ -83,6 +99,23 @@ public abstract class StorageHandler<T> : IInitializable
             _storage.ReportWriteFailed(failure);
             return false;
         }
+    }
+
+    /// <summary>Whether the file still holds exactly these bytes, as this store wrote them and nothing touched since.</summary>
+    private bool IsOnDisk(string path, ReadOnlySpan<byte> bytes)
+    {
+        if (_writtenLength != bytes.Length || !bytes.SequenceEqual(_writtenBytes.AsSpan(0, _writtenLength)))
+            return false;
+        var file = new FileInfo(path);
+        return file.Exists && (file.Length, file.LastWriteTimeUtc) == _writtenFile;
+    }
+
+    /// <summary>Records the file as just written or read: its first <paramref name="length"/> bytes are in <see cref="_writtenBytes"/>.</summary>
+    private void Remember(string path, int length)
+    {
+        var file = new FileInfo(path);
+        _writtenFile = (file.Length, file.LastWriteTimeUtc);
+        _writtenLength = length;
     }
 
     private bool TryDeserializeData()
@@ -149,12 +182,33 @@ public abstract class StorageHandler<T> : IInitializable
         try
         {
             object? graph;
+            byte[]? bytes = null;
             using (var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read))
-                graph = _storage.Serializer.Deserialize(stream, typeof(T));
+            {
+                // The bytes are kept to spare the next save an unchanged write; a file past the reader's size limit
+                // goes to the reader as it is, to be refused there.
+                if (stream.Length > _storage.Serializer.Limits.MaxStreamBytes)
+                {
+                    graph = _storage.Serializer.Deserialize(stream, typeof(T));
+                }
+                else
+                {
+                    bytes = new byte[stream.Length];
+                    stream.ReadExactly(bytes);
+                    using var memory = new MemoryStream(bytes, writable: false);
+                    graph = _storage.Serializer.Deserialize(memory, typeof(T));
+                }
+            }
+
             if (graph is null)
                 InitData();
             else
                 Data = (T)graph;
+            if (bytes is not null && path == FilePath)
+            {
+                _writtenBytes = bytes;
+                Remember(path, bytes.Length);
+            }
             error = null;
             return true;
         }
