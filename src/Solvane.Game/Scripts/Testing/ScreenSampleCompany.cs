@@ -95,21 +95,12 @@ public sealed class ScreenSampleCompany(
     }
 
     /// <summary>A movie through its shoots with a cast of four, waiting for the experience it gives.</summary>
-    private void Finished(List<SerializedGuid> cast)
+    private void Finished(List<SerializedGuid> cast) => SampleMovieInCreation.Start(creation, MovieStage.Exp, movie =>
     {
-        creation.StartCreation();
-        if (creation.CurrentMovie.CurrentValue is not { Movie: { } movie } current)
-            return;
-        movie.Name = "Northern Crossing";
-        movie.Scale = MovieScale.Medium;
         movie.Audience = MovieAudience.Family;
-        movie.Genre = MovieGenre.Adventures;
-        movie.ThemeId = "space_voyage";
         movie.Actors = [.. cast];
         movie.MasteryPoints = [.. Enum.GetValues<MovieProductionStage>().Select(stage => new MovieMasteryPointsEntry(stage, 40 + 10 * (int)stage))];
-        current.ProductionStage = MovieStage.Exp;
-        creation.ForceModelUpdateEvent();
-    }
+    });
 
     private static MovieModel Movie(string name, MovieGenre genre, string theme, int year, float critics, int costs, int revenue, List<SerializedGuid> cast)
     {

@@ -296,12 +296,7 @@ public sealed class MovieWizardTests
     public void The_experience_screen_shows_no_row_for_an_unknown_actor_and_releases_the_movie_once()
     {
         using var wizard = new W();
-        wizard.ToProduction();
-        wizard.WaitFor(MovieStage.PreProduction1);
-        wizard.Click($"{W.PreProduction}/Window/Buttons/Start");
-        wizard.WaitFor(MovieStage.PreProduction2);
-        wizard.Click($"{W.PreProduction}/Window/Buttons/Start");
-        wizard.Maker.WaitFor(MovieStage.Exp);
+        wizard.ToExperience();
         wizard.Current!.Movie!.Actors!.Add(new Solvane.Utils.SerializedGuid(Guid.NewGuid()));
         wizard.Frames(20);
         var view = wizard.View<MovieCreationExperienceView>(W.Exp);
@@ -329,12 +324,7 @@ public sealed class MovieWizardTests
     {
         using var wizard = new W();
         wizard.Game.Host.Backend.Window.Resize(width, height);
-        wizard.ToProduction();
-        wizard.WaitFor(MovieStage.PreProduction1);
-        wizard.Click($"{W.PreProduction}/Window/Buttons/Start");
-        wizard.WaitFor(MovieStage.PreProduction2);
-        wizard.Click($"{W.PreProduction}/Window/Buttons/Start");
-        wizard.Maker.WaitFor(MovieStage.Exp);
+        wizard.ToExperience();
         var cast = wizard.Current!.Movie!.Actors!;
         var roster = wizard.Game.Resolve<Solvane.Features.Actors.ActorsService>().CurrentActors.CurrentValue!.Actors.Select(a => a!.Id!);
         cast.AddRange(roster.Where(id => !cast.Contains(id)).Take(4 - cast.Count));

@@ -101,7 +101,10 @@ public sealed class MovieCreationExperienceTemplate(UiResources resources) : Scr
     {
         var pill = UiBuilder.Box(parent, name, width, 40f).SceneObject;
         pill.AddComponent(new RoundedBox { Color = color, Radius = 20f, RaycastTarget = false });
-        UiBuilder.Fill(UiBuilder.Text(pill, "Text", UiStyle.Caption.Colored(UiStyle.Background).Centered with { Bold = true, Wrap = false }, text));
+        var caption = UiBuilder.Fill(UiBuilder.Text(pill, "Text", UiStyle.Caption.Colored(UiStyle.Background).Centered with { Bold = true, Wrap = false }, text));
+
+        // Clear of the rounded ends, so a long word shrinks before it reaches them.
+        caption.SceneObject.GetComponent<RectTransform>()!.SizeDelta = new System.Numerics.Vector2(-24f, 0f);
         pill.SetActive(false);
         return pill;
     }
