@@ -7,6 +7,7 @@ using Solvane.Features.Employees.Study;
 using Solvane.Features.GameDate;
 using Solvane.Features.Money;
 using Solvane.Features.Movie;
+using Solvane.Features.Movie.MovieCreation;
 using Solvane.Features.Oscars;
 using Solvane.Features.ResearchPoints;
 using Solvane.UI.Core;
@@ -20,7 +21,8 @@ namespace Solvane.Testing;
 
 /// <summary>
 /// "--scene screen:ID" for the screens that show a company's own staff and movies: a sample company with money,
-/// research points, study open and three released movies, loaded before the screen opens with its sample.
+/// research points, study open and three released movies (and, for the experience screen, a fourth just shot),
+/// loaded before the screen opens with its sample.
 /// </summary>
 public sealed class ScreenSampleCompany(
     CompanyCreatorService creator,
@@ -31,6 +33,7 @@ public sealed class ScreenSampleCompany(
     EmployeesStudyService study,
     EmployeesHiringService hiring,
     MovieService movies,
+    MovieCreationService creation,
     ActorsService actors,
     GameDateService calendar,
     ScreenManager screens)
@@ -41,7 +44,7 @@ public sealed class ScreenSampleCompany(
     [
         UI.Core.Screens.Oscars, UI.Core.Screens.Research, UI.Core.Screens.EmployeeStudy, UI.Core.Screens.FilmAnalysis,
         UI.Core.Screens.EmployeeHiring, UI.Core.Screens.EmployeeHiringCandidates, UI.Core.Screens.MovieHistory,
-        UI.Core.Screens.MovieSequel,
+        UI.Core.Screens.MovieSequel, UI.Core.Screens.FilmCreation_Exp,
     ];
 
     public static bool Serves(string screenId) => Screens.Contains(screenId);
@@ -59,6 +62,8 @@ public sealed class ScreenSampleCompany(
             foreach (var category in Enum.GetValues<EmployeeStudyProgramCategory>())
                 study.TryUnlockCategory(category, notify: false);
             var released = Released();
+            if (screenId == UI.Core.Screens.FilmCreation_Exp)
+                Finished(released[0].Actors!);
             screens.OpenHomePage();
             screens.Open(screenId, Params(screenId, released), null);
         });
@@ -88,6 +93,14 @@ public sealed class ScreenSampleCompany(
         movies.EnsureModel().Movies!.AddRange(list);
         return list;
     }
+
+    /// <summary>A movie through its shoots with a cast of four, waiting for the experience it gives.</summary>
+    private void Finished(List<SerializedGuid> cast) => SampleMovieInCreation.Start(creation, MovieStage.Exp, movie =>
+    {
+        movie.Audience = MovieAudience.Family;
+        movie.Actors = [.. cast];
+        movie.MasteryPoints = [.. Enum.GetValues<MovieProductionStage>().Select(stage => new MovieMasteryPointsEntry(stage, 40 + 10 * (int)stage))];
+    });
 
     private static MovieModel Movie(string name, MovieGenre genre, string theme, int year, float critics, int costs, int revenue, List<SerializedGuid> cast)
     {

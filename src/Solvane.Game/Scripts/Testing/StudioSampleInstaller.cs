@@ -169,15 +169,7 @@ public sealed class StudioSampleInstaller : Installer
             if (level.Movies != StudioSampleMovies.Shooting)
                 return;
             // Put straight into its first shoot: no stage event is scheduled, so it stays there.
-            creation.StartCreation();
-            if (creation.CurrentMovie.CurrentValue is not { Movie: { } shot } current)
-                return;
-            shot.Name = "Northern Crossing";
-            shot.Scale = MovieScale.Medium;
-            shot.Genre = MovieGenre.Adventures;
-            shot.ThemeId = "space_voyage";
-            current.ProductionStage = MovieStage.Production1;
-            creation.ForceModelUpdateEvent();
+            SampleMovieInCreation.Start(creation, MovieStage.Production1);
         }
     }
 }

@@ -87,6 +87,39 @@ public sealed class WidgetsTests : IDisposable
     }
 
     [Fact]
+    public void A_list_with_a_scroll_bar_shows_it_only_while_rows_are_out_of_view_and_follows_the_wheel()
+    {
+        var list = new ScrollList(_ui.Root, "List", 800f, 400f, UiStyle.List with { Spacing = 0f }).WithScrollBar(UiStyle.Panel);
+        list.Scroll.SceneObject.GetComponent<RectTransform>()!.PlaceTopLeft(100, 100, 800, 400);
+        var rows = Enumerable.Range(0, 2).Select(_ => UiBuilder.Box(list.Content, "Row", 0f, 100f).SceneObject).ToList();
+        _ui.RunFrame();
+        _ui.RunFrame();
+        var indicator = list.Indicator!;
+        var bar = list.Scroll.SceneObject.Find("ScrollBar")!;
+        var below = list.Viewport.SceneObject.Find("FadeBelow")!;
+        var above = list.Viewport.SceneObject.Find("FadeAbove")!;
+        Assert.Equal((false, false, false, false), (indicator.CanScroll, bar.ActiveSelf, below.ActiveSelf, above.ActiveSelf));
+
+        // Ten rows in a box of about four: a thumb of the share in view, at the track's top.
+        rows.AddRange(Enumerable.Range(0, 8).Select(_ => UiBuilder.Box(list.Content, "Row", 0f, 100f).SceneObject));
+        _ui.RunFrame();
+        _ui.RunFrame();
+        var track = bar.GetComponent<RectTransform>()!;
+        var thumb = bar.Find("Thumb")!.GetComponent<RectTransform>()!;
+        Assert.Equal((true, true, true, false), (indicator.CanScroll, bar.ActiveSelf, below.ActiveSelf, above.ActiveSelf));
+        Assert.Equal(track.Rect.Height * Height(list.Viewport.SceneObject) / Height(list.Content), thumb.Rect.Height, 0.5f);
+        Assert.InRange(thumb.Rect.Height / track.Rect.Height, 0.35f, 0.41f);
+        Assert.Equal(track.Rect.YMax, thumb.Rect.YMax + thumb.LocalPosition.Y, 0.5f);
+
+        for (var notch = 0; notch < 20; notch++)
+            _ui.Input.Scroll(list.Viewport.SceneObject, -1f);
+        _ui.RunFrame();
+        _ui.RunFrame();
+        Assert.Equal((false, true), (below.ActiveSelf, above.ActiveSelf));
+        Assert.Equal(track.Rect.Y, thumb.Rect.Y + thumb.LocalPosition.Y, 0.5f);
+    }
+
+    [Fact]
     public void A_price_sits_beside_the_caption_inside_its_button()
     {
         var row = new ButtonRow(_ui.Root);

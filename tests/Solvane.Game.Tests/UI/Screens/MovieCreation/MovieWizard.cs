@@ -134,6 +134,17 @@ internal sealed class MovieWizard : IDisposable
         Frames(20);
     }
 
+    /// <summary>Through both shoots with the passes' defaults, until the movie waits for its experience (its screen not yet open).</summary>
+    public void ToExperience()
+    {
+        ToProduction();
+        WaitFor(MovieStage.PreProduction1);
+        Click($"{PreProduction}/Window/Buttons/Start");
+        WaitFor(MovieStage.PreProduction2);
+        Click($"{PreProduction}/Window/Buttons/Start");
+        Maker.WaitFor(MovieStage.Exp);
+    }
+
     /// <summary>Runs the calendar on the hub until the movie waits at the stage, then lets its screen open.</summary>
     public void WaitFor(MovieStage stage)
     {

@@ -4,11 +4,13 @@ using Solvane.Features.Movie;
 using Solvane.Features.Movie.MovieCreation;
 using Solvane.Features.Movie.Scale;
 using Solvane.Game.Tests.Features;
+using Solvane.UI.Components;
 using Solvane.UI.Core;
 using Solvane.UI.Screens.MovieCreation.ExperienceScreen;
 using Solvane.UI.Screens.MovieCreation.PreProductionScreen;
 using Solvane.UI.Screens.MovieCreation.ScenarioScreen;
 using Solvane.UI.Screens.Studio.CurrentProject;
+using Solvane.UI.Utils;
 using ScreenIds = Solvane.UI.Core.Screens;
 using W = Solvane.Game.Tests.UI.Screens.MovieCreation.MovieWizard;
 
@@ -294,12 +296,7 @@ public sealed class MovieWizardTests
     public void The_experience_screen_shows_no_row_for_an_unknown_actor_and_releases_the_movie_once()
     {
         using var wizard = new W();
-        wizard.ToProduction();
-        wizard.WaitFor(MovieStage.PreProduction1);
-        wizard.Click($"{W.PreProduction}/Window/Buttons/Start");
-        wizard.WaitFor(MovieStage.PreProduction2);
-        wizard.Click($"{W.PreProduction}/Window/Buttons/Start");
-        wizard.Maker.WaitFor(MovieStage.Exp);
+        wizard.ToExperience();
         wizard.Current!.Movie!.Actors!.Add(new Solvane.Utils.SerializedGuid(Guid.NewGuid()));
         wizard.Frames(20);
         var view = wizard.View<MovieCreationExperienceView>(W.Exp);
@@ -311,6 +308,66 @@ public sealed class MovieWizardTests
         view.VM!.ApplyCommand.Execute(R3.Unit.Default);
         view.VM.ApplyCommand.Execute(R3.Unit.Default);
         Assert.Equal(before + 1, history.CurrentMoviesHistory.CurrentValue!.Movies!.Count);
+    }
+
+    public static TheoryData<int, int> ExperienceWindowSizes => new()
+    {
+        { 1600, 900 },
+        { 1280, 720 },
+        // Wider than the screen's shape, so less height: the list gives way and scrolls more.
+        { 2560, 1080 },
+    };
+
+    [Theory]
+    [MemberData(nameof(ExperienceWindowSizes))]
+    public void The_experience_screen_keeps_on_the_screen_and_its_wheel_brings_every_person_into_view(int width, int height)
+    {
+        using var wizard = new W();
+        wizard.Game.Host.Backend.Window.Resize(width, height);
+        wizard.ToExperience();
+        var cast = wizard.Current!.Movie!.Actors!;
+        var roster = wizard.Game.Resolve<Solvane.Features.Actors.ActorsService>().CurrentActors.CurrentValue!.Actors.Select(a => a!.Id!);
+        cast.AddRange(roster.Where(id => !cast.Contains(id)).Take(4 - cast.Count));
+        wizard.Game.Resolve<MovieCreationService>().ForceModelUpdateEvent();
+        wizard.Frames(20);
+
+        var view = wizard.View<MovieCreationExperienceView>(W.Exp);
+        Assert.Equal(6 + 4, view.PersonRows.Count);
+        var window = wizard.Root.Find($"{W.Exp}/Window")!.GetComponent<RectTransform>()!;
+        var screen = wizard.Root.GetComponent<RectTransform>()!.Rect.Height;
+        Assert.InRange(window.Rect.Height, 0f, screen - 2f * UiStyle.Margin + 0.5f);
+
+        const string list = $"{W.Exp}/Window/Content/Columns/People/Scroll";
+        var indicator = wizard.Root.Find(list)!.GetComponent<ScrollIndicator>()!;
+        Assert.True(indicator.CanScroll);
+        Assert.True(wizard.Root.Find(list + "/ScrollBar")!.ActiveInHierarchy);
+        Assert.Equal((false, true), (indicator.MoreAbove, indicator.MoreBelow));
+        Assert.True(wizard.Root.Find(list + "/Viewport/FadeBelow")!.ActiveInHierarchy);
+        Assert.False(Shows(view.PersonRows[^1]));
+
+        for (var notch = 0; notch < 20 && indicator.MoreBelow; notch++)
+        {
+            wizard.Game.Host.Input.Scroll(wizard.Root, list, -1f);
+            wizard.Frames(2);
+        }
+
+        Assert.Equal((true, false), (indicator.MoreAbove, indicator.MoreBelow));
+        Assert.True(Shows(view.PersonRows[^1]));
+        Assert.False(wizard.Root.Find(list + "/Viewport/FadeBelow")!.ActiveInHierarchy);
+
+        bool Shows(MovieCreationExperienceItem row)
+        {
+            var (rowMin, rowMax) = Bounds(row.SceneObject);
+            var (viewMin, viewMax) = Bounds(wizard.Root.Find(list + "/Viewport")!);
+            return rowMin.Y >= viewMin.Y - 0.5f && rowMax.Y <= viewMax.Y + 0.5f;
+        }
+    }
+
+    private static (System.Numerics.Vector3 Min, System.Numerics.Vector3 Max) Bounds(Solvane.Engine.Runtime.SceneObject o)
+    {
+        var corners = new System.Numerics.Vector3[4];
+        o.GetComponent<RectTransform>()!.GetWorldCorners(corners);
+        return (corners.Aggregate(System.Numerics.Vector3.Min), corners.Aggregate(System.Numerics.Vector3.Max));
     }
 
     [Theory]

@@ -1,4 +1,5 @@
 using Solvane.Engine.Runtime;
+using Solvane.Engine.Ui;
 using Solvane.Features.Analytics.Trackers;
 using Solvane.Features.Movie;
 using Solvane.Features.Movie.Distribution;
@@ -71,12 +72,14 @@ public sealed class MovieDistributionScreenTests
 
         Assert.Equal(release.GetReleaseTotalRevenue(results.MovieId), results.Model.Revenue.CurrentValue);
         Assert.Equal(release.GetReleaseTotalSales(results.MovieId), results.Model.Sales.CurrentValue);
-        Assert.Contains(SharedLocalizationHelper.FormatThousands(results.Model.Revenue.CurrentValue), ((Solvane.Engine.Ui.LocalizedText)results.View.BodyText).CurrentText);
+        Assert.Contains(SharedLocalizationHelper.FormatThousands(results.Model.Revenue.CurrentValue), ((LocalizedText)results.View.BodyText).CurrentText);
         // Tapes sell nothing in 1950; a medium movie pays twice the era's television fee.
         var offered = Assert.Single(results.Model.AvailableTypes.CurrentValue!);
         Assert.Equal((MovieDistributionType.TV, 6000), (offered.Type, offered.Cost));
         Assert.Equal([MovieDistributionType.TV], results.View.Cards.Keys);
         Assert.True(results.View.ChooseCaption.ActiveSelf);
+        Assert.True(results.View.CardsList.ActiveInHierarchy);
+        Assert.False(results.View.NoChannelsText.ActiveInHierarchy);
     }
 
     [Fact]
@@ -123,8 +126,15 @@ public sealed class MovieDistributionScreenTests
     {
         using var results = new Results();
         Assert.Empty(results.View.Cards);
-        Assert.False(results.View.ChooseCaption.ActiveSelf);
         Assert.True(results.Model.CanApply.CurrentValue);
+
+        // A line that says research opens channels stands where the ask and the empty list would be.
+        Assert.False(results.View.ChooseCaption.ActiveInHierarchy);
+        Assert.False(results.View.CardsList.ActiveInHierarchy);
+        Assert.True(results.View.NoChannelsText.ActiveInHierarchy);
+        var line = results.View.NoChannelsText.GetComponent<LocalizedText>()!.CurrentText;
+        Assert.Contains("research", line, StringComparison.OrdinalIgnoreCase);
+        Assert.DoesNotContain("?", ((LocalizedText)results.View.BodyText).CurrentText + line, StringComparison.Ordinal);
 
         results.Click(Confirm);
         // Ended without a notice: the hub is on top again.

@@ -12,8 +12,9 @@ namespace Solvane.UI.Screens.MovieDistribution;
 
 /// <summary>
 /// The release results pop-up: the header, what the cinema run earned, the ask to choose, a sideways list of the
-/// era's channels (picture, name, fee) and the confirm button. It has no close button: confirming, with or
-/// without channels, is the way out.
+/// era's channels (picture, name, fee) and the confirm button; with no channel to offer, a line saying where they
+/// come from stands in for the ask and the list. It has no close button: confirming, with or without channels, is
+/// the way out.
 /// </summary>
 public sealed class MovieDistributionTemplate(UiResources resources) : ScreenTemplate
 {
@@ -30,6 +31,7 @@ public sealed class MovieDistributionTemplate(UiResources resources) : ScreenTem
         frame.Body.SceneObject.SetActive(false);
         var choose = UiBuilder.Text(frame.Content, "Choose", UiStyle.Caption.Centered, T("choose_caption"), height: 40f);
         var list = new ScrollList(frame.Content, "Scroll", 1200f, CardHeight + 24f, UiStyle.Strip with { Align = TextAnchor.MiddleCenter });
+        var noChannels = UiBuilder.Text(frame.Content, "NoChannels", UiStyle.Body.Colored(UiStyle.MutedText).Centered, T("no_channels"), height: 96f);
         var apply = frame.Buttons.Add("Confirm", UiStyle.PrimaryButton, T("confirm_button"), 360f).WithDisabledLook();
 
         return frame.Finish(new MovieDistributionView(resources.Tweens)
@@ -39,6 +41,8 @@ public sealed class MovieDistributionTemplate(UiResources resources) : ScreenTem
             ApplyButtonLook = apply.SceneObject.GetComponent<UIButtonInteractableHandler>()!,
             BodyText = body,
             ChooseCaption = choose.SceneObject,
+            CardsList = list.Scroll.SceneObject,
+            NoChannelsText = noChannels.SceneObject,
             CardsContainer = list.Content,
             CardTemplate = Card,
             ScrollRectCentering = list.Scroll.SceneObject.AddComponent(new UIScrollRectCentering(resources.Tweens, list.Scroll, resources.Ui)),

@@ -30,6 +30,12 @@ public sealed class MovieDistributionView : PopUpViewBase<MovieDistributionViewM
     /// <summary>The line that asks for a channel; shown only while there are channels.</summary>
     public required SceneObject ChooseCaption { get; init; }
 
+    /// <summary>The list around the cards; hidden while there are none, so no empty box asks for a pick.</summary>
+    public required SceneObject CardsList { get; init; }
+
+    /// <summary>The line that says no channel is open yet; shown only while there are no channels.</summary>
+    public required SceneObject NoChannelsText { get; init; }
+
     public required SceneObject CardsContainer { get; init; }
 
     public required Func<SceneObject, MovieDistributionTypeCard> CardTemplate { get; init; }
@@ -62,6 +68,8 @@ public sealed class MovieDistributionView : PopUpViewBase<MovieDistributionViewM
         if (types is null)
             return;
         ChooseCaption.SetActive(types.Count > 0);
+        CardsList.SetActive(types.Count > 0);
+        NoChannelsText.SetActive(types.Count == 0);
         foreach (var dto in types)
         {
             var card = CardTemplate(CardsContainer);
