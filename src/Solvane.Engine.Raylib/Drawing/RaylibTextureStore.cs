@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Raylib_cs;
 using Solvane.Engine.Ui;
 using RL = Raylib_cs.Raylib;
@@ -42,7 +43,7 @@ public sealed class RaylibTextureStore : ITextureStore, IDisposable
         Texture2D texture;
         try
         {
-            texture = RL.LoadTextureFromImage(image);
+            texture = UploadWithMipmaps(ref image);
         }
         finally
         {
@@ -51,13 +52,39 @@ public sealed class RaylibTextureStore : ITextureStore, IDisposable
 
         if (texture.Id == 0)
             throw new InvalidOperationException($"Picture '{assetPath}' could not be uploaded; is this the window's thread?");
-        RL.GenTextureMipmaps(ref texture);
         RL.SetTextureFilter(texture, texture.Mipmaps > 1 ? TextureFilter.Trilinear : TextureFilter.Bilinear);
         RL.SetTextureWrap(texture, TextureWrap.Clamp);
 
         var handle = Add(texture, isRenderTarget: false);
         _loaded.Add(assetPath, handle);
         return handle;
+    }
+
+    /// <summary>
+    /// Converts a decoded picture to RGBA in place (the caller still unloads it) and uploads it with every mipmap
+    /// level, made on the CPU (see <see cref="MipChain"/>).
+    /// </summary>
+    private static unsafe Texture2D UploadWithMipmaps(ref Raylib_cs.Image image)
+    {
+        RL.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8A8);
+        var bytes = MipChain.ByteCount(image.Width, image.Height);
+        var levels = (byte*)NativeMemory.Alloc((nuint)bytes);
+        try
+        {
+            MipChain.Build(new ReadOnlySpan<byte>(image.Data, image.Width * image.Height * 4), image.Width, image.Height, new Span<byte>(levels, (int)bytes));
+            return RL.LoadTextureFromImage(new Raylib_cs.Image
+            {
+                Data = levels,
+                Width = image.Width,
+                Height = image.Height,
+                Mipmaps = MipChain.LevelCount(image.Width, image.Height),
+                Format = PixelFormat.UncompressedR8G8B8A8,
+            });
+        }
+        finally
+        {
+            NativeMemory.Free(levels);
+        }
     }
 
     public RenderTexture CreateRenderTexture(string name, int width, int height)

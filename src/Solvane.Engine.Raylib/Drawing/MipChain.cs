@@ -1,0 +1,117 @@
+using System.Runtime.CompilerServices;
+
+namespace Solvane.Engine.Raylib.Drawing;
+
+/// <summary>
+/// A picture's mipmap levels made on the CPU, as one RGBA8 buffer of every level from the full size down to 1×1. A
+/// software GL spends milliseconds a picture on glGenerateMipmap (it draws each level and waits for it), which at
+/// start-up, with a hundred skin parts, was half a second; these loops take a fraction of that. Each level samples
+/// the one above it bilinearly at its own pixel centres, the way a GL driver's linear blit makes a level: an even
+/// side averages pixel pairs, an odd one leans on the nearer neighbour.
+/// </summary>
+internal static class MipChain
+{
+    /// <summary>Levels down to 1×1, as GL counts them: each side halves, rounding down, and stays at least 1.</summary>
+    public static int LevelCount(int width, int height)
+    {
+        ArgumentOutOfRangeException.ThrowIfNegativeOrZero(width);
+        ArgumentOutOfRangeException.ThrowIfNegativeOrZero(height);
+        var levels = 1;
+        for (var size = Math.Max(width, height); size > 1; size /= 2)
+            levels++;
+        return levels;
+    }
+
+    /// <summary>Bytes of every level together, in raylib's order: the full size first, each next level after it.</summary>
+    public static long ByteCount(int width, int height)
+    {
+        var bytes = 0L;
+        var levels = LevelCount(width, height);
+        for (var level = 0; level < levels; level++)
+        {
+            bytes += (long)width * height * 4;
+            width = Math.Max(1, width / 2);
+            height = Math.Max(1, height / 2);
+        }
+
+        return bytes;
+    }
+
+    /// <summary>Every level of a straight-alpha RGBA8 picture, level 0 being a copy of <paramref name="rgba"/>.</summary>
+    public static byte[] Build(ReadOnlySpan<byte> rgba, int width, int height)
+    {
+        var chain = new byte[ByteCount(width, height)];
+        Build(rgba, width, height, chain);
+        return chain;
+    }
+
+    /// <summary>Writes every level into <paramref name="chain"/>, which holds <see cref="ByteCount"/> bytes.</summary>
+    public static void Build(ReadOnlySpan<byte> rgba, int width, int height, Span<byte> chain)
+    {
+        if (rgba.Length != (long)width * height * 4)
+            throw new ArgumentException($"A {width}x{height} RGBA picture has {width * height * 4} bytes, not {rgba.Length}.", nameof(rgba));
+        if (chain.Length != ByteCount(width, height))
+            throw new ArgumentException($"The levels of a {width}x{height} picture take {ByteCount(width, height)} bytes, not {chain.Length}.", nameof(chain));
+        rgba.CopyTo(chain);
+        var source = 0;
+        var target = rgba.Length;
+        var levels = LevelCount(width, height);
+        for (var level = 1; level < levels; level++)
+        {
+            var nextWidth = Math.Max(1, width / 2);
+            var nextHeight = Math.Max(1, height / 2);
+            Downsample(chain.Slice(source, width * height * 4), width, height, chain.Slice(target, nextWidth * nextHeight * 4), nextWidth, nextHeight);
+            source = target;
+            target += nextWidth * nextHeight * 4;
+            width = nextWidth;
+            height = nextHeight;
+        }
+    }
+
+    // Start-up runs this once a picture, long before tiered compilation would have optimised it.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    private static void Downsample(ReadOnlySpan<byte> source, int width, int height, Span<byte> target, int targetWidth, int targetHeight)
+    {
+        Span<int> columnFirst = targetWidth <= 1024 ? stackalloc int[targetWidth] : new int[targetWidth];
+        Span<int> columnSecond = targetWidth <= 1024 ? stackalloc int[targetWidth] : new int[targetWidth];
+        Span<float> columnWeight = targetWidth <= 1024 ? stackalloc float[targetWidth] : new float[targetWidth];
+        for (var x = 0; x < targetWidth; x++)
+        {
+            var (first, second, weight) = Tap(x, width, targetWidth);
+            columnFirst[x] = first * 4;
+            columnSecond[x] = second * 4;
+            columnWeight[x] = weight;
+        }
+
+        var rowBytes = width * 4;
+        var i = 0;
+        for (var y = 0; y < targetHeight; y++)
+        {
+            var (first, second, fy) = Tap(y, height, targetHeight);
+            var row0 = source.Slice(first * rowBytes, rowBytes);
+            var row1 = source.Slice(second * rowBytes, rowBytes);
+            for (var x = 0; x < targetWidth; x++)
+            {
+                var x0 = columnFirst[x];
+                var x1 = columnSecond[x];
+                var fx = columnWeight[x];
+                for (var c = 0; c < 4; c++)
+                {
+                    float a = row0[x0 + c];
+                    float b = row1[x0 + c];
+                    var top = a + ((row0[x1 + c] - a) * fx);
+                    var bottom = b + ((row1[x1 + c] - b) * fx);
+                    target[i++] = (byte)(top + ((bottom - top) * fy) + 0.5f);
+                }
+            }
+        }
+    }
+
+    /// <summary>For a target pixel along one side: the two source pixels either side of its centre and the weight of the second.</summary>
+    private static (int First, int Second, float Weight) Tap(int index, int size, int targetSize)
+    {
+        var centre = ((index + 0.5f) * size / targetSize) - 0.5f;
+        var first = (int)MathF.Floor(centre);
+        return (Math.Clamp(first, 0, size - 1), Math.Clamp(first + 1, 0, size - 1), centre - first);
+    }
+}
