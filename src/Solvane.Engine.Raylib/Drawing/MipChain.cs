@@ -68,13 +68,19 @@ internal static class MipChain
         }
     }
 
-    // Start-up runs this once a picture, long before tiered compilation would have optimised it.
+    // Start-up runs these once a picture, long before tiered compilation would have optimised them.
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    private static void Downsample(ReadOnlySpan<byte> source, int width, int height, Span<byte> target, int targetWidth, int targetHeight)
+    private static unsafe void Downsample(ReadOnlySpan<byte> source, int width, int height, Span<byte> target, int targetWidth, int targetHeight)
     {
-        Span<int> columnFirst = targetWidth <= 1024 ? stackalloc int[targetWidth] : new int[targetWidth];
-        Span<int> columnSecond = targetWidth <= 1024 ? stackalloc int[targetWidth] : new int[targetWidth];
-        Span<float> columnWeight = targetWidth <= 1024 ? stackalloc float[targetWidth] : new float[targetWidth];
+        if (width == 2 * targetWidth && height == 2 * targetHeight)
+        {
+            HalveExactly(source, width, target, targetWidth, targetHeight);
+            return;
+        }
+
+        var columnFirst = new int[targetWidth];
+        var columnSecond = new int[targetWidth];
+        var columnWeight = new float[targetWidth];
         for (var x = 0; x < targetWidth; x++)
         {
             var (first, second, weight) = Tap(x, width, targetWidth);
@@ -84,24 +90,50 @@ internal static class MipChain
         }
 
         var rowBytes = width * 4;
-        var i = 0;
-        for (var y = 0; y < targetHeight; y++)
+        fixed (byte* from = source)
+        fixed (byte* to = target)
         {
-            var (first, second, fy) = Tap(y, height, targetHeight);
-            var row0 = source.Slice(first * rowBytes, rowBytes);
-            var row1 = source.Slice(second * rowBytes, rowBytes);
-            for (var x = 0; x < targetWidth; x++)
+            var output = to;
+            for (var y = 0; y < targetHeight; y++)
             {
-                var x0 = columnFirst[x];
-                var x1 = columnSecond[x];
-                var fx = columnWeight[x];
-                for (var c = 0; c < 4; c++)
+                var (first, second, fy) = Tap(y, height, targetHeight);
+                var row0 = from + (first * rowBytes);
+                var row1 = from + (second * rowBytes);
+                for (var x = 0; x < targetWidth; x++)
                 {
-                    float a = row0[x0 + c];
-                    float b = row1[x0 + c];
-                    var top = a + ((row0[x1 + c] - a) * fx);
-                    var bottom = b + ((row1[x1 + c] - b) * fx);
-                    target[i++] = (byte)(top + ((bottom - top) * fy) + 0.5f);
+                    var x0 = columnFirst[x];
+                    var x1 = columnSecond[x];
+                    var fx = columnWeight[x];
+                    for (var c = 0; c < 4; c++)
+                    {
+                        float a = row0[x0 + c];
+                        float b = row1[x0 + c];
+                        var top = a + ((row0[x1 + c] - a) * fx);
+                        var bottom = b + ((row1[x1 + c] - b) * fx);
+                        *output++ = (byte)(top + ((bottom - top) * fy) + 0.5f);
+                    }
+                }
+            }
+        }
+    }
+
+    /// <summary>Both sides exactly halve: the bilinear sample is the rounded mean of a 2×2 block, in whole numbers.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    private static unsafe void HalveExactly(ReadOnlySpan<byte> source, int width, Span<byte> target, int targetWidth, int targetHeight)
+    {
+        var rowBytes = width * 4;
+        fixed (byte* from = source)
+        fixed (byte* to = target)
+        {
+            var output = to;
+            for (var y = 0; y < targetHeight; y++)
+            {
+                var row0 = from + (2 * y * rowBytes);
+                var row1 = row0 + rowBytes;
+                for (var x = 0; x < targetWidth * 8; x += 8)
+                {
+                    for (var c = 0; c < 4; c++)
+                        *output++ = (byte)((row0[x + c] + row0[x + 4 + c] + row1[x + c] + row1[x + 4 + c] + 2) >> 2);
                 }
             }
         }
