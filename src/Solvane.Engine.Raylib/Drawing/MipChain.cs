@@ -50,11 +50,17 @@ internal static class MipChain
     {
         if (rgba.Length != (long)width * height * 4)
             throw new ArgumentException($"A {width}x{height} RGBA picture has {width * height * 4} bytes, not {rgba.Length}.", nameof(rgba));
+        rgba.CopyTo(chain);
+        FillLevels(chain, width, height);
+    }
+
+    /// <summary>Writes every level after the first into <paramref name="chain"/>, which holds the picture at its start.</summary>
+    public static void FillLevels(Span<byte> chain, int width, int height)
+    {
         if (chain.Length != ByteCount(width, height))
             throw new ArgumentException($"The levels of a {width}x{height} picture take {ByteCount(width, height)} bytes, not {chain.Length}.", nameof(chain));
-        rgba.CopyTo(chain);
         var source = 0;
-        var target = rgba.Length;
+        var target = width * height * 4;
         var levels = LevelCount(width, height);
         for (var level = 1; level < levels; level++)
         {

@@ -1,4 +1,3 @@
-using System.Runtime.InteropServices;
 using Raylib_cs;
 using Solvane.Engine.Ui;
 using RL = Raylib_cs.Raylib;
@@ -61,30 +60,20 @@ public sealed class RaylibTextureStore : ITextureStore, IDisposable
     }
 
     /// <summary>
-    /// Converts a decoded picture to RGBA in place (the caller still unloads it) and uploads it with every mipmap
-    /// level, made on the CPU (see <see cref="MipChain"/>).
+    /// Converts a decoded picture to RGBA in place, grows its buffer to hold every mipmap level after it (made on the
+    /// CPU, see <see cref="MipChain"/>) and uploads it; the caller still unloads the image, levels and all.
     /// </summary>
     private static unsafe Texture2D UploadWithMipmaps(ref Raylib_cs.Image image)
     {
         RL.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8A8);
         var bytes = MipChain.ByteCount(image.Width, image.Height);
-        var levels = (byte*)NativeMemory.Alloc((nuint)bytes);
-        try
-        {
-            MipChain.Build(new ReadOnlySpan<byte>(image.Data, image.Width * image.Height * 4), image.Width, image.Height, new Span<byte>(levels, (int)bytes));
-            return RL.LoadTextureFromImage(new Raylib_cs.Image
-            {
-                Data = levels,
-                Width = image.Width,
-                Height = image.Height,
-                Mipmaps = MipChain.LevelCount(image.Width, image.Height),
-                Format = PixelFormat.UncompressedR8G8B8A8,
-            });
-        }
-        finally
-        {
-            NativeMemory.Free(levels);
-        }
+        var levels = RL.MemRealloc(image.Data, (uint)bytes);
+        if (levels == null)
+            throw new OutOfMemoryException($"No memory for the mipmap levels of a {image.Width}x{image.Height} picture.");
+        image.Data = levels;
+        MipChain.FillLevels(new Span<byte>(levels, (int)bytes), image.Width, image.Height);
+        image.Mipmaps = MipChain.LevelCount(image.Width, image.Height);
+        return RL.LoadTextureFromImage(image);
     }
 
     public RenderTexture CreateRenderTexture(string name, int width, int height)
