@@ -29,11 +29,10 @@ public sealed class RaylibBackend : IPlatformBackend
         ArgumentOutOfRangeException.ThrowIfNegativeOrZero(options.Height);
         var assets = options.AssetsDirectory ?? Path.Combine(AppContext.BaseDirectory, "assets");
 
-        // Fonts are read before any window opens: a missing or damaged file then stops start-up with its name.
-        var family = FontFamily.LoadGameFonts(Path.Combine(assets, "fonts"));
-        var glyphs = new GlyphSet();
-        glyphs.AddStringTables(Path.Combine(assets, "localization"));
-
+        // The fonts and the glyph set are plain files read into new objects, so they are read on another thread while
+        // the window and its GL open, which takes the longest part of a start; a missing or damaged file still stops
+        // start-up with its name (then with the window closed again).
+        var fontsRead = Task.Run(() => ReadFonts(assets));
         var problem = FindDisplayProblem();
         if (problem is not null)
             throw new InvalidOperationException($"The Raylib window cannot be opened: {problem}.");
@@ -55,6 +54,7 @@ public sealed class RaylibBackend : IPlatformBackend
             // Everything is flat and drawn back to front; the UI's quads and triangles come in either winding.
             Rlgl.DisableBackfaceCulling();
 
+            var (family, glyphs) = fontsRead.GetAwaiter().GetResult();
             var pass = new WindowPass();
             _window = new RaylibWindow(log, options.TargetFrameRate, pass);
             _fonts = new FontAtlasCache(family, glyphs);
@@ -137,6 +137,14 @@ public sealed class RaylibBackend : IPlatformBackend
         _fonts.Dispose();
         _textures.Dispose();
         RL.CloseWindow();
+    }
+
+    private static (FontFamily Family, GlyphSet Glyphs) ReadFonts(string assets)
+    {
+        var family = FontFamily.LoadGameFonts(Path.Combine(assets, "fonts"));
+        var glyphs = new GlyphSet();
+        glyphs.AddStringTables(Path.Combine(assets, "localization"));
+        return (family, glyphs);
     }
 
     private static ConfigFlags FlagsFor(RaylibWindowOptions options)

@@ -42,7 +42,7 @@ public sealed class RaylibTextureStore : ITextureStore, IDisposable
         Texture2D texture;
         try
         {
-            texture = RL.LoadTextureFromImage(image);
+            texture = UploadWithMipmaps(ref image);
         }
         finally
         {
@@ -51,13 +51,29 @@ public sealed class RaylibTextureStore : ITextureStore, IDisposable
 
         if (texture.Id == 0)
             throw new InvalidOperationException($"Picture '{assetPath}' could not be uploaded; is this the window's thread?");
-        RL.GenTextureMipmaps(ref texture);
         RL.SetTextureFilter(texture, texture.Mipmaps > 1 ? TextureFilter.Trilinear : TextureFilter.Bilinear);
         RL.SetTextureWrap(texture, TextureWrap.Clamp);
 
         var handle = Add(texture, isRenderTarget: false);
         _loaded.Add(assetPath, handle);
         return handle;
+    }
+
+    /// <summary>
+    /// Converts a decoded picture to RGBA in place, grows its buffer to hold every mipmap level after it (made on the
+    /// CPU, see <see cref="MipChain"/>) and uploads it; the caller still unloads the image, levels and all.
+    /// </summary>
+    private static unsafe Texture2D UploadWithMipmaps(ref Raylib_cs.Image image)
+    {
+        RL.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8A8);
+        var bytes = MipChain.ByteCount(image.Width, image.Height);
+        var levels = RL.MemRealloc(image.Data, (uint)bytes);
+        if (levels == null)
+            throw new OutOfMemoryException($"No memory for the mipmap levels of a {image.Width}x{image.Height} picture.");
+        image.Data = levels;
+        MipChain.FillLevels(new Span<byte>(levels, (int)bytes), image.Width, image.Height);
+        image.Mipmaps = MipChain.LevelCount(image.Width, image.Height);
+        return RL.LoadTextureFromImage(image);
     }
 
     public RenderTexture CreateRenderTexture(string name, int width, int height)

@@ -4,8 +4,9 @@ using Autofac;
 namespace Solvane.Engine.Container;
 
 /// <summary>
-/// Our own constructor choice for objects given explicit arguments (and for <see cref="IResolver.Instantiate{T}"/>):
-/// each argument goes to the first unfilled parameter of a type it fits, the rest come from the container.
+/// Our own constructor choice for every binding the container constructs (and for <see cref="IResolver.Instantiate{T}"/>):
+/// the longest public constructor that fits; each explicit argument goes to the first unfilled parameter of a type it
+/// fits, the rest come from the container.
 /// </summary>
 internal static class ConstructorActivator
 {

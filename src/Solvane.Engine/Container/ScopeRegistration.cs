@@ -10,12 +10,10 @@ internal static class ScopeRegistration
     public static void Register(ContainerBuilder builder, Binding binding, IResolver context)
     {
         Check(binding);
-        if (binding.Instance is null && binding.Factory is null && binding.Arguments.Count == 0)
-        {
-            Configure(builder.RegisterType(binding.ConcreteType), binding);
-            return;
-        }
 
+        // Every binding is made by our own constructor choice, never Autofac's reflection activator: that one compiles
+        // an expression tree per class when the scope is built, about a millisecond each, which for the project's
+        // bindings was a fifth of the start-up.
         var registration = RegistrationBuilder.ForDelegate(binding.ConcreteType, Activate(binding, context));
         Configure(registration, binding);
         if (binding.Instance is not null)

@@ -18,6 +18,8 @@ internal sealed class SaveClassModel : SaveTypeModel
     private SaveClassLayout? _layout;
     private Action<SaveWriteSession, object>? _writeMembers;
     private Action<SaveCopySession, object, object>? _copyMembers;
+    private int _writes;
+    private int _copies;
 
     public SaveClassModel(Type type)
         : base(type)
@@ -58,7 +60,10 @@ internal sealed class SaveClassModel : SaveTypeModel
     public override void WriteRecord(SaveWriteSession session, object value, int id, int part)
     {
         session.WriteClassHeader(this, id, _layout!);
-        (_writeMembers ??= CompileMemberWriter())(session, value);
+        if (_writeMembers is null && ++_writes <= SaveFieldModel.ReflectionUses)
+            WriteMembers(session, value);
+        else
+            (_writeMembers ??= CompileMemberWriter())(session, value);
     }
 
     public override object CopyValue(SaveCopySession session, object value) => session.CopyReference(this, value);
@@ -67,7 +72,10 @@ internal sealed class SaveClassModel : SaveTypeModel
     public override object CopyRecord(SaveCopySession session, object value)
     {
         var target = RuntimeHelpers.GetUninitializedObject(Type);
-        (_copyMembers ??= CompileMemberCopier())(session, value, target);
+        if (_copyMembers is null && ++_copies <= SaveFieldModel.ReflectionUses)
+            CopyMembers(session, value, target);
+        else
+            (_copyMembers ??= CompileMemberCopier())(session, value, target);
         return target;
     }
 
@@ -109,6 +117,45 @@ internal sealed class SaveClassModel : SaveTypeModel
             {
                 if (IsSaved(field))
                     yield return (field, prefix + field.Name);
+            }
+        }
+    }
+
+    /// <summary>What <see cref="CompileMemberCopier"/> compiles, through reflection.</summary>
+    private void CopyMembers(SaveCopySession session, object source, object target)
+    {
+        foreach (var field in _fields)
+        {
+            var value = field.Field.GetValue(source);
+            if (!field.Field.FieldType.IsValueType && field.Model is not SaveStringModel)
+                value = session.CopyMember(field.Model, value);
+            field.Field.SetValue(target, value);
+        }
+    }
+
+    /// <summary>What <see cref="CompileMemberWriter"/> compiles, through reflection.</summary>
+    private void WriteMembers(SaveWriteSession session, object value)
+    {
+        foreach (var field in _fields)
+        {
+            var member = field.Field.GetValue(value);
+            switch (field.Model)
+            {
+                case SavePrimitiveModel primitive:
+                    primitive.BufferWriter.Invoke(session.Buffer, [member]);
+                    break;
+                case SaveEnumModel enumeration:
+                    enumeration.Underlying.BufferWriter.Invoke(session.Buffer, [Convert.ChangeType(member, enumeration.Underlying.Type)]);
+                    break;
+                case SaveStringModel:
+                    session.WriteString((string?)member);
+                    break;
+                case SaveGuidModel:
+                    session.WriteGuid((Guid)member!);
+                    break;
+                default:
+                    session.WriteMember(field.Model, member);
+                    break;
             }
         }
     }

@@ -6,7 +6,15 @@ namespace Solvane.Engine.Serialization;
 /// <summary>One saved field of a class: its member name in the file, its model, and a fast setter.</summary>
 internal sealed class SaveFieldModel
 {
+    /// <summary>
+    /// Uses of a field, or of a class's copier and writer, made through reflection before their code is compiled.
+    /// Compiling takes about a millisecond a class; reflection a few dozen nanoseconds a field. Most classes a start
+    /// reads are read a handful of times, so only those used more than this are worth compiling.
+    /// </summary>
+    public const int ReflectionUses = 256;
+
     private Action<object, object?>? _setter;
+    private int _uses;
 
     public SaveFieldModel(FieldInfo field, string name, SaveTypeModel model)
     {
@@ -21,7 +29,13 @@ internal sealed class SaveFieldModel
 
     public SaveTypeModel Model { get; }
 
-    public void Set(object target, object? value) => (_setter ??= CompileSetter())(target, value);
+    public void Set(object target, object? value)
+    {
+        if (_setter is null && ++_uses <= ReflectionUses)
+            Field.SetValue(target, value);
+        else
+            (_setter ??= CompileSetter())(target, value);
+    }
 
     private Action<object, object?> CompileSetter()
     {

@@ -1,5 +1,4 @@
 using System.Formats.Nrbf;
-using System.Linq.Expressions;
 using System.Reflection;
 using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
@@ -15,10 +14,6 @@ internal sealed class SaveListModel<T> : SaveTypeModel
     private const string ItemsMember = "_items";
     private const string SizeMember = "_size";
     private const string VersionMember = "_version";
-
-    private static readonly Func<List<T>, int> GetVersion = CompileGetter<int>(VersionMember);
-    private static readonly Action<List<T>, int> SetVersion = CompileSetter<int>(VersionMember);
-    private static readonly Action<List<T>, T[]> SetItems = CompileSetter<T[]>(ItemsMember);
 
     private readonly bool _isPlatformList;
     private SaveArrayModel<T>? _items;
@@ -122,21 +117,16 @@ internal sealed class SaveListModel<T> : SaveTypeModel
         return list;
     }
 
-    private static FieldInfo ListField(string name) =>
-        typeof(List<T>).GetField(name, BindingFlags.Instance | BindingFlags.NonPublic)
-        ?? throw new InvalidOperationException($"List<T> has no field {name}.");
+    // The list's own fields, reached directly: no expression to compile for each element type at start-up.
+    [UnsafeAccessor(UnsafeAccessorKind.Field, Name = ItemsMember)]
+    private static extern ref T[] ItemsOf(List<T> list);
 
-    private static Func<List<T>, TField> CompileGetter<TField>(string name)
-    {
-        var list = Expression.Parameter(typeof(List<T>));
-        return Expression.Lambda<Func<List<T>, TField>>(Expression.Field(list, ListField(name)), list).Compile();
-    }
+    [UnsafeAccessor(UnsafeAccessorKind.Field, Name = VersionMember)]
+    private static extern ref int VersionOf(List<T> list);
 
-    private static Action<List<T>, TField> CompileSetter<TField>(string name)
-    {
-        var list = Expression.Parameter(typeof(List<T>));
-        var value = Expression.Parameter(typeof(TField));
-        var assign = Expression.Assign(Expression.Field(list, ListField(name)), value);
-        return Expression.Lambda<Action<List<T>, TField>>(assign, list, value).Compile();
-    }
+    private static int GetVersion(List<T> list) => VersionOf(list);
+
+    private static void SetVersion(List<T> list, int version) => VersionOf(list) = version;
+
+    private static void SetItems(List<T> list, T[] items) => ItemsOf(list) = items;
 }

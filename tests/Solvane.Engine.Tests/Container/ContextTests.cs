@@ -193,6 +193,19 @@ public sealed class ContextTests
     }
 
     [Fact]
+    public void ABindingIsMadeByItsLongestConstructorThatTheContainerCanFill()
+    {
+        using var project = StartProject(c =>
+        {
+            c.Bind<Plain>().AsSingle();
+            c.Bind<Choosy>().AsSingle();
+        });
+
+        // The longest one needs a service nobody binds; the next takes its unbound number's default.
+        Assert.Equal("journal, plain, 7", project.Resolve<Choosy>().Made);
+    }
+
+    [Fact]
     public void ArgumentBoundObjectsAreStillDisposedByTheContext()
     {
         var project = StartProject(c => c.BindInterfacesAndSelfTo<FileStore>().AsSingle().WithArguments("appData.dat"));
@@ -437,6 +450,17 @@ public sealed class ContextTests
     public sealed class Exploding
     {
         public Exploding() => throw new InvalidOperationException("boom");
+    }
+
+    public sealed class Choosy
+    {
+        public Choosy() => Made = "nothing";
+
+        public Choosy(Journal journal, Plain plain, int count = 7) => Made = $"journal, plain, {count}";
+
+        public Choosy(Journal journal, Plain plain, IMissingService missing, Alpha alpha) => Made = "the missing service";
+
+        public string Made { get; }
     }
 
     public sealed class NeedsMissing(IMissingService missing)

@@ -33,6 +33,30 @@ public sealed class SaveDeepCopyTests
     }
 
     [Fact]
+    public void A_class_writes_reads_and_copies_alike_before_and_after_its_code_is_compiled()
+    {
+        // A fresh serializer goes through reflection first and compiles a class's code only once it is used often.
+        var serializer = new BinarySaveSerializer();
+        var first = Bytes(serializer, Full());
+        var firstRead = serializer.Deserialize<FullGraph>(new MemoryStream(first));
+        var firstCopy = serializer.DeepCopy(Full());
+        for (var i = 0; i < 300; i++)
+            serializer.DeepCopy(serializer.Deserialize<FullGraph>(new MemoryStream(Bytes(serializer, Full()))));
+
+        Assert.Equal(first, Bytes(serializer, Full()));
+        GraphAssert.Equivalent(firstRead, serializer.Deserialize<FullGraph>(new MemoryStream(first)));
+        GraphAssert.Equivalent(firstCopy, serializer.DeepCopy(Full()));
+        GraphAssert.Equivalent(Full(), firstCopy);
+    }
+
+    private static byte[] Bytes(BinarySaveSerializer serializer, object graph)
+    {
+        using var stream = new MemoryStream();
+        serializer.Serialize(stream, graph);
+        return stream.ToArray();
+    }
+
+    [Fact]
     public void An_enumeration_in_an_object_slot_comes_back_as_its_number_as_a_save_reads_it()
     {
         var original = new Holder { Item = Genre.Comedy };

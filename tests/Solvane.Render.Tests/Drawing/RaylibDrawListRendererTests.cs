@@ -160,7 +160,7 @@ public sealed class RaylibDrawListRendererTests
             list.AddImage(Matrix3x2.CreateTranslation(100, 20), 128, 128, sheet, star.Uv, White);
             list.AddImage(Matrix3x2.CreateTranslation(240, 60), 32, 32, sheet, star.Uv, White);
             DrawFrame(backend, list);
-            return ((sheet.Width, sheet.Height), TestWindow.ReadScreen(image => Pixels.Mismatches((x, y) => Pixels.At(image, x, y),
+            return ((sheet.Width, sheet.Height, backend.Textures.TextureOf(sheet).Mipmaps), TestWindow.ReadScreen(image => Pixels.Mismatches((x, y) => Pixels.At(image, x, y),
             [
                 ("the star's middle", 164, 88, Color.FromHex("#FFD45C")),
                 ("the star's transparent corner", 104, 24, Background),
@@ -168,7 +168,8 @@ public sealed class RaylibDrawListRendererTests
             ], tolerance: 8)));
         });
 
-        Assert.Equal((640, 768), size);
+        // Every level down to 1×1, so the small star is drawn from a smaller picture.
+        Assert.Equal((640, 768, 10), size);
         Pixels.AssertNone(mismatches);
     }
 
