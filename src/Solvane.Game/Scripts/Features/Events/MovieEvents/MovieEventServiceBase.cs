@@ -173,6 +173,17 @@ public abstract class MovieEventServiceBase : IInitializable, IDisposable, IGame
 
     protected void ScheduleDelayedResult(GameDateInterval interval) => Context.TimelineService.ScheduleEvent(interval, ResultEventId);
 
+    /// <summary>The outcome is drawn now, kept with the pending event and told after the delay; the answer is saved.</summary>
+    protected void DeclineWithDelayedOutcome(Func<int> drawOutcome, GameDateInterval delay)
+    {
+        if (Pending is not { } pending)
+            return;
+        pending.Outcome = drawOutcome();
+        pending.AwaitsDelayedResult = true;
+        ScheduleDelayedResult(delay);
+        Context.CompanyService.AutoSave();
+    }
+
     protected bool RollFiftyFifty() => RollFiftyFifty(Context);
 
     /// <summary>A uniform draw of {0, 1}.</summary>

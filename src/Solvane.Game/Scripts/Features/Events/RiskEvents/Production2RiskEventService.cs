@@ -50,14 +50,28 @@ public abstract class Production2RiskEventService : IInitializable, IDisposable,
 
     protected abstract string OfferEventKey { get; }
 
-    protected abstract bool IsEnabled { get; set; }
+    /// <summary>The event's saved model as the shared flow sees it.</summary>
+    protected abstract IProduction2RiskEventModel State { get; }
 
-    protected abstract bool IsTriggered { get; set; }
+    private bool IsEnabled
+    {
+        get => State.IsEnabled;
+        set => State.IsEnabled = value;
+    }
 
-    /// <summary>The movie of the pending item; null when nothing is pending.</summary>
-    protected abstract string? PendingMovieId { get; }
+    private bool IsTriggered
+    {
+        get => State.IsTriggered;
+        set => State.IsTriggered = value;
+    }
 
-    protected abstract bool IsPendingToastOpened { get; set; }
+    private string? PendingMovieId => State.PendingMovieId;
+
+    private bool IsPendingToastOpened
+    {
+        get => State.IsPendingToastOpened;
+        set => State.IsPendingToastOpened = value;
+    }
 
     public void Initialize()
     {
@@ -171,4 +185,20 @@ public abstract class Production2RiskEventService : IInitializable, IDisposable,
     protected virtual void OnSwitched(bool enabled)
     {
     }
+}
+
+/// <summary>
+/// What the shared flow reads and writes of a risk event's saved model; each model keeps its own stored field names
+/// and implements this over them.
+/// </summary>
+public interface IProduction2RiskEventModel
+{
+    bool IsEnabled { get; set; }
+
+    bool IsTriggered { get; set; }
+
+    /// <summary>The movie of the pending item; null when nothing is pending.</summary>
+    string? PendingMovieId { get; }
+
+    bool IsPendingToastOpened { get; set; }
 }

@@ -32,15 +32,8 @@ public class PlagiarismSuitEventService : MovieEventServiceBase
             OpenClearingResult(EventTexts.ApplyResultBody);
     }
 
-    protected override void OnDecline()
-    {
-        if (Pending is not { } pending)
-            return;
-        pending.Outcome = RollFiftyFifty() ? OutcomeVictory : OutcomeDefeat;
-        pending.AwaitsDelayedResult = true;
-        ScheduleDelayedResult(new GameDateInterval(0, 0, 2));
-        Context.CompanyService.AutoSave();
-    }
+    protected override void OnDecline() =>
+        DeclineWithDelayedOutcome(() => RollFiftyFifty() ? OutcomeVictory : OutcomeDefeat, new GameDateInterval(0, 0, 2));
 
     protected override void OnDelayedResult()
     {

@@ -35,15 +35,8 @@ public class StuntInjuryEventService : MovieEventServiceBase
         OpenClearingResult(EventTexts.ApplyResultBody, b => EventBalanceHelper.AddInt(b, "fans", fans), () => Context.FollowersService.Add(fans));
     }
 
-    protected override void OnDecline()
-    {
-        if (Pending is not { } pending)
-            return;
-        pending.Outcome = RollFiftyFifty() ? OutcomeSafe : OutcomeExposed;
-        pending.AwaitsDelayedResult = true;
-        ScheduleDelayedResult(new GameDateInterval(0, 0, 2));
-        Context.CompanyService.AutoSave();
-    }
+    protected override void OnDecline() =>
+        DeclineWithDelayedOutcome(() => RollFiftyFifty() ? OutcomeSafe : OutcomeExposed, new GameDateInterval(0, 0, 2));
 
     protected override void OnDelayedResult()
     {

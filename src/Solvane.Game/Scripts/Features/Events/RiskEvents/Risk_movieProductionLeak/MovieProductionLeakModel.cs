@@ -1,6 +1,6 @@
 namespace Solvane.Features.Events.RiskEvents.Risk_movieProductionLeak;
 
-public sealed class MovieProductionLeakModel
+public sealed class MovieProductionLeakModel : IProduction2RiskEventModel
 {
     public bool IsEnabled;
 
@@ -8,4 +8,16 @@ public sealed class MovieProductionLeakModel
     public bool IsTriggered;
 
     public PendingMovieProductionLeak? PendingLeak;
+
+    bool IProduction2RiskEventModel.IsEnabled { get => IsEnabled; set => IsEnabled = value; }
+
+    bool IProduction2RiskEventModel.IsTriggered { get => IsTriggered; set => IsTriggered = value; }
+
+    string? IProduction2RiskEventModel.PendingMovieId => PendingLeak?.MovieId;
+
+    bool IProduction2RiskEventModel.IsPendingToastOpened
+    {
+        get => PendingLeak?.IsToastOpened ?? false;
+        set => PendingLeak!.IsToastOpened = value;
+    }
 }

@@ -37,25 +37,7 @@ public sealed class MovieProductionLeakService : Production2RiskEventService
 
     protected override string OfferEventKey => EventKey;
 
-    protected override bool IsEnabled
-    {
-        get => EnsureModel().IsEnabled;
-        set => EnsureModel().IsEnabled = value;
-    }
-
-    protected override bool IsTriggered
-    {
-        get => EnsureModel().IsTriggered;
-        set => EnsureModel().IsTriggered = value;
-    }
-
-    protected override string? PendingMovieId => EnsureModel().PendingLeak?.MovieId;
-
-    protected override bool IsPendingToastOpened
-    {
-        get => EnsureModel().PendingLeak?.IsToastOpened ?? false;
-        set => EnsureModel().PendingLeak!.IsToastOpened = value;
-    }
+    protected override IProduction2RiskEventModel State => EnsureModel();
 
     public override void Load(Guid saveId) => _model = _storageHandler.Get(saveId) ?? new MovieProductionLeakModel();
 

@@ -1,6 +1,6 @@
 namespace Solvane.Features.Events.RiskEvents.Risk_paidReview;
 
-public sealed class PaidReviewModel
+public sealed class PaidReviewModel : IProduction2RiskEventModel
 {
     public bool IsEnabled;
 
@@ -8,4 +8,16 @@ public sealed class PaidReviewModel
     public bool IsTriggered;
 
     public PendingPaidReview? PendingReview;
+
+    bool IProduction2RiskEventModel.IsEnabled { get => IsEnabled; set => IsEnabled = value; }
+
+    bool IProduction2RiskEventModel.IsTriggered { get => IsTriggered; set => IsTriggered = value; }
+
+    string? IProduction2RiskEventModel.PendingMovieId => PendingReview?.MovieId;
+
+    bool IProduction2RiskEventModel.IsPendingToastOpened
+    {
+        get => PendingReview?.IsToastOpened ?? false;
+        set => PendingReview!.IsToastOpened = value;
+    }
 }

@@ -56,25 +56,7 @@ public sealed class PaidReviewService : Production2RiskEventService
 
     protected override string OfferEventKey => EventKey;
 
-    protected override bool IsEnabled
-    {
-        get => EnsureModel().IsEnabled;
-        set => EnsureModel().IsEnabled = value;
-    }
-
-    protected override bool IsTriggered
-    {
-        get => EnsureModel().IsTriggered;
-        set => EnsureModel().IsTriggered = value;
-    }
-
-    protected override string? PendingMovieId => EnsureModel().PendingReview?.MovieId;
-
-    protected override bool IsPendingToastOpened
-    {
-        get => EnsureModel().PendingReview?.IsToastOpened ?? false;
-        set => EnsureModel().PendingReview!.IsToastOpened = value;
-    }
+    protected override IProduction2RiskEventModel State => EnsureModel();
 
     public override void Load(Guid saveId) => _model = _storageHandler.Get(saveId) ?? new PaidReviewModel();
 
