@@ -53,11 +53,24 @@ public sealed class JsonLinesFile
 
         lock (_gate)
         {
-            Directory.CreateDirectory(System.IO.Path.GetDirectoryName(Path)!);
             RollOverIfFull(buffer.WrittenCount + NewLine.Length);
-            using var stream = new FileStream(Path, FileMode.Append, FileAccess.Write, FileShare.Read);
+            using var stream = OpenForAppend();
             stream.Write(buffer.WrittenSpan);
             stream.Write(NewLine);
+        }
+    }
+
+    // The folder is made when it is missing (the first record, or someone removed it), not asked for on every record.
+    private FileStream OpenForAppend()
+    {
+        try
+        {
+            return new FileStream(Path, FileMode.Append, FileAccess.Write, FileShare.Read);
+        }
+        catch (DirectoryNotFoundException)
+        {
+            Directory.CreateDirectory(System.IO.Path.GetDirectoryName(Path)!);
+            return new FileStream(Path, FileMode.Append, FileAccess.Write, FileShare.Read);
         }
     }
 
