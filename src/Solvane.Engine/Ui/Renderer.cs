@@ -49,6 +49,7 @@ public abstract class Renderer : Component
     /// <summary>Whether there is anything to draw at all (a sprite set, a mesh with triangles).</summary>
     internal abstract bool HasContent { get; }
 
+    /// <summary>Adds its drawing; the camera pass has just read its depth, so its transform is current.</summary>
     internal abstract void Populate(DrawList list, in Matrix3x2 worldToTarget);
 
     protected internal override void OnEnable()
