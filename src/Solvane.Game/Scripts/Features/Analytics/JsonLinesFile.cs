@@ -53,10 +53,24 @@ public sealed class JsonLinesFile
 
         lock (_gate)
         {
-            RollOverIfFull(buffer.WrittenCount + NewLine.Length);
-            using var stream = OpenForAppend();
-            stream.Write(buffer.WrittenSpan);
-            stream.Write(NewLine);
+            var stream = OpenForAppend();
+            try
+            {
+                // The open file tells its own length: no second look-up of the path for every record.
+                if (IsFullFor(stream.Length, buffer.WrittenCount + NewLine.Length))
+                {
+                    stream.Dispose();
+                    File.Move(Path, OlderPath, overwrite: true);
+                    stream = OpenForAppend();
+                }
+
+                stream.Write(buffer.WrittenSpan);
+                stream.Write(NewLine);
+            }
+            finally
+            {
+                stream.Dispose();
+            }
         }
     }
 
@@ -75,11 +89,5 @@ public sealed class JsonLinesFile
     }
 
     /// <summary>A record that would take the file past the limit starts a new one; a record alone never rolls an empty file.</summary>
-    private void RollOverIfFull(long recordBytes)
-    {
-        var current = new FileInfo(Path);
-        if (!current.Exists || current.Length == 0 || current.Length + recordBytes <= MaxBytes)
-            return;
-        File.Move(Path, OlderPath, overwrite: true);
-    }
+    private bool IsFullFor(long length, long recordBytes) => length > 0 && length + recordBytes > MaxBytes;
 }
