@@ -10,11 +10,6 @@ namespace Solvane.Engine.Ui;
 /// </summary>
 public class Transform : Component
 {
-    // Bumped by every change that can move any transform anywhere. A transform checked against its ancestors since
-    // the last bump is current without walking up to the root again, which every world sprite's read would otherwise do.
-    private static long s_changeStamp;
-
-    private long _checkedStamp = -1;
     private Vector3 _localPosition;
     private float _localRotation;
     private Vector3 _localScale = Vector3.One;
@@ -144,13 +139,9 @@ public class Transform : Component
     /// <summary>Brings the cached world values up to date with every ancestor.</summary>
     internal void EnsureCurrent()
     {
-        var stamp = Volatile.Read(ref s_changeStamp);
-        if (_checkedStamp == stamp)
-            return;
         var parent = ResolveParent();
         parent?.EnsureCurrent();
         RefreshAgainst(parent);
-        _checkedStamp = stamp;
     }
 
     /// <summary>For walks from the root down: the caller has just made <paramref name="parent"/> current.</summary>
@@ -165,20 +156,12 @@ public class Transform : Component
         RefreshAgainst(parent);
     }
 
-    internal override void OnParentChanged()
-    {
-        _parentKnown = false;
-        Interlocked.Increment(ref s_changeStamp);
-    }
+    internal override void OnParentChanged() => _parentKnown = false;
 
     /// <summary>Moves the object in its parent's plane; rect transforms turn this into an anchored position.</summary>
     protected virtual void SetLocalPlanePosition(Vector2 position, float z) => LocalPosition = new Vector3(position, z);
 
-    protected void MarkGeometryDirty()
-    {
-        _dirty = true;
-        Interlocked.Increment(ref s_changeStamp);
-    }
+    protected void MarkGeometryDirty() => _dirty = true;
 
     /// <summary>The local-to-parent matrix; rect transforms put their anchors in here.</summary>
     protected virtual Matrix3x2 ComputeLocalMatrix(Transform? parent) => ComposeLocal(new Vector2(_localPosition.X, _localPosition.Y));
