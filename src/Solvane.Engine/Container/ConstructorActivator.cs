@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Reflection;
 using Autofac;
 
@@ -10,16 +11,17 @@ namespace Solvane.Engine.Container;
 /// </summary>
 internal static class ConstructorActivator
 {
+    private static readonly ConcurrentDictionary<Type, (ConstructorInfo Constructor, ParameterInfo[] Parameters)[]> Plans = new();
+
     public static object Create(Type type, IReadOnlyList<object> arguments, IComponentContext services)
     {
         if (type.IsAbstract || type.IsInterface)
             throw new ContainerException($"{type.Name} is abstract and cannot be constructed.");
 
-        var constructors = type.GetConstructors().OrderByDescending(c => c.GetParameters().Length).ToArray();
         string? firstProblem = null;
-        foreach (var constructor in constructors)
+        foreach (var (constructor, parameters) in ConstructorsOf(type))
         {
-            var values = TryFill(constructor, arguments, services, out var problem);
+            var values = TryFill(parameters, arguments, services, out var problem);
             if (values is not null)
                 return constructor.Invoke(BindingFlags.DoNotWrapExceptions, null, values, null);
             firstProblem ??= problem;
@@ -29,10 +31,17 @@ internal static class ConstructorActivator
             $"no constructor of {type.Name} can be called: {firstProblem ?? "it has no public constructor"}.");
     }
 
+    // Every screen that opens constructs its views and view models again; the reflection that finds and orders their
+    // constructors is asked once per class.
+    private static (ConstructorInfo Constructor, ParameterInfo[] Parameters)[] ConstructorsOf(Type type) =>
+        Plans.GetOrAdd(type, static t => t.GetConstructors()
+            .Select(c => (c, c.GetParameters()))
+            .OrderByDescending(c => c.Item2.Length)
+            .ToArray());
+
     private static object?[]? TryFill(
-        ConstructorInfo constructor, IReadOnlyList<object> arguments, IComponentContext services, out string? problem)
+        ParameterInfo[] parameters, IReadOnlyList<object> arguments, IComponentContext services, out string? problem)
     {
-        var parameters = constructor.GetParameters();
         var used = new bool[arguments.Count];
         var values = new object?[parameters.Length];
         var fromServices = new bool[parameters.Length];
@@ -53,9 +62,9 @@ internal static class ConstructorActivator
             }
         }
 
-        var unused = arguments.Where((_, i) => !used[i]).Select(a => a.GetType().Name).ToArray();
-        if (unused.Length > 0)
+        if (Array.IndexOf(used, false) >= 0)
         {
+            var unused = arguments.Where((_, i) => !used[i]).Select(a => a.GetType().Name).ToArray();
             problem = $"no parameter of {FormatSignature(parameters)} takes the argument(s) {string.Join(", ", unused)}";
             return null;
         }

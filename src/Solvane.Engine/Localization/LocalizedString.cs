@@ -81,6 +81,13 @@ public sealed class LocalizedString
     {
         if (_holders.Count == 0)
             return false;
+        // Nearly every text is shown in one place: a lone holder needs no copy of the list to be told safely.
+        if (_holders.Count == 1)
+        {
+            _holders[0].Render();
+            return true;
+        }
+
         // A holder may stop following (or another may start) while it is told.
         foreach (var holder in _holders.ToArray())
         {

@@ -1,3 +1,6 @@
+using System.Collections.Concurrent;
+using System.Reflection;
+
 namespace Solvane.Engine.Runtime;
 
 /// <summary>
@@ -9,6 +12,9 @@ namespace Solvane.Engine.Runtime;
 /// </summary>
 public abstract class Component
 {
+    private static readonly ConcurrentDictionary<Type, ComponentFrameCallbacks> CallbacksByType = new();
+    private static readonly Func<Type, ComponentFrameCallbacks> FindCallbacks = FindFrameCallbacks;
+
     private SceneObject? _owner;
     private bool _enabled = true;
 
@@ -42,6 +48,9 @@ public abstract class Component
     internal bool IsStarted { get; private set; }
 
     internal bool IsAttached => _owner is not null;
+
+    /// <summary>The per-frame callbacks this component's class overrides; the loop walks it only for those.</summary>
+    internal ComponentFrameCallbacks FrameCallbacks => CallbacksByType.GetOrAdd(GetType(), FindCallbacks);
 
     protected internal virtual void Awake()
     {
@@ -152,6 +161,27 @@ public abstract class Component
         }
 
         return IsActiveAndEnabled;
+    }
+
+    private static ComponentFrameCallbacks FindFrameCallbacks(Type type)
+    {
+        var callbacks = ComponentFrameCallbacks.None;
+        if (Overrides(type, nameof(Start)))
+            callbacks |= ComponentFrameCallbacks.Start;
+        if (Overrides(type, nameof(Update)))
+            callbacks |= ComponentFrameCallbacks.Update;
+        if (Overrides(type, nameof(LateUpdate)))
+            callbacks |= ComponentFrameCallbacks.LateUpdate;
+        if (Overrides(type, nameof(FixedUpdate)))
+            callbacks |= ComponentFrameCallbacks.FixedUpdate;
+        return callbacks;
+    }
+
+    private static bool Overrides(Type type, string name)
+    {
+        var method = type.GetMethod(name, BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic, Type.EmptyTypes);
+        // Anything but the empty one declared here counts, so a doubtful case is walked rather than skipped.
+        return method is null || method.DeclaringType != typeof(Component);
     }
 
     internal void Invoke(ComponentCallback callback, IEngineLog log)

@@ -19,7 +19,12 @@ public sealed class GameLoop : ITickRegistry
     private readonly ParticipantList<ITickable> _tickables = new();
     private readonly ParticipantList<IFixedTickable> _fixedTickables = new();
     private readonly ParticipantList<ILateTickable> _lateTickables = new();
+    // Components that have any per-frame callback, in the order they became live: the start and update walks. The late
+    // and fixed walks go over those that have that callback, in the same order; the rest (transforms, images, texts:
+    // most of a screen) have no per-frame callback and are walked by none.
     private readonly ParticipantList<Component> _behaviours = new();
+    private readonly ParticipantList<Component> _lateBehaviours = new();
+    private readonly ParticipantList<Component> _fixedBehaviours = new();
     private readonly ParticipantList<PhaseHandler>[] _phaseHandlers;
     private readonly List<NextFrameCallback> _nextFrame = [];
     private readonly List<NextFrameCallback> _dueNow = [];
@@ -101,7 +106,7 @@ public sealed class GameLoop : ITickRegistry
             RunUpdate();
 
             CurrentPhase = LoopPhase.LateUpdate;
-            Walk(_behaviours, _lateUpdateBehaviour, "LateUpdate");
+            Walk(_lateBehaviours, _lateUpdateBehaviour, "LateUpdate");
             Walk(_lateTickables, static t => t.LateTick(), "LateTick of");
             RunHandlers(LoopPhase.LateUpdate);
 
@@ -163,9 +168,29 @@ public sealed class GameLoop : ITickRegistry
 
     public void Remove(ILateTickable tickable) => _lateTickables.Remove(tickable);
 
-    internal void AddBehaviour(Component component) => _behaviours.Add(component);
+    internal void AddBehaviour(Component component)
+    {
+        var callbacks = component.FrameCallbacks;
+        if (callbacks == ComponentFrameCallbacks.None)
+            return;
+        _behaviours.Add(component);
+        if ((callbacks & ComponentFrameCallbacks.LateUpdate) != 0)
+            _lateBehaviours.Add(component);
+        if ((callbacks & ComponentFrameCallbacks.FixedUpdate) != 0)
+            _fixedBehaviours.Add(component);
+    }
 
-    internal void RemoveBehaviour(Component component) => _behaviours.Remove(component);
+    internal void RemoveBehaviour(Component component)
+    {
+        var callbacks = component.FrameCallbacks;
+        if (callbacks == ComponentFrameCallbacks.None)
+            return;
+        _behaviours.Remove(component);
+        if ((callbacks & ComponentFrameCallbacks.LateUpdate) != 0)
+            _lateBehaviours.Remove(component);
+        if ((callbacks & ComponentFrameCallbacks.FixedUpdate) != 0)
+            _fixedBehaviours.Remove(component);
+    }
 
     internal void ScheduleDestroy(SceneObject sceneObject) => _pendingDestroys.Add(sceneObject);
 
@@ -207,7 +232,7 @@ public sealed class GameLoop : ITickRegistry
         for (var steps = 0; steps < MaxFixedStepsPerFrame && _fixedAccumulator + EngineTime.Tolerance >= EngineTime.FixedStep; steps++)
         {
             _fixedAccumulator -= EngineTime.FixedStep;
-            Walk(_behaviours, _fixedUpdateBehaviour, "FixedUpdate");
+            Walk(_fixedBehaviours, _fixedUpdateBehaviour, "FixedUpdate");
             Walk(_fixedTickables, static t => t.FixedTick(), "FixedTick of");
             RunHandlers(LoopPhase.FixedStep);
         }

@@ -9,6 +9,10 @@ namespace Solvane.Engine.Runtime;
 /// </summary>
 public sealed class SceneObject
 {
+    // One spare list per thread for the refresh walk: every activation, reparenting and destruction makes one.
+    [ThreadStatic]
+    private static List<Component>? t_spareComponents;
+
     private readonly List<SceneObject> _children = [];
     private readonly List<Component> _components = [];
     private readonly ReadOnlyCollection<SceneObject> _childrenView;
@@ -218,9 +222,18 @@ public sealed class SceneObject
         where T : class
     {
         var found = new List<T>();
-        if (includeInactive || ActiveInHierarchy)
-            CollectSubtree(found, includeInactive);
+        GetComponentsInChildren(found, includeInactive);
         return found;
+    }
+
+    /// <summary>The same search into a list of the caller's (cleared first), for searches repeated every few frames.</summary>
+    public void GetComponentsInChildren<T>(List<T> results, bool includeInactive = false)
+        where T : class
+    {
+        ArgumentNullException.ThrowIfNull(results);
+        results.Clear();
+        if (includeInactive || ActiveInHierarchy)
+            CollectSubtree(results, includeInactive);
     }
 
     /// <summary>Finds a descendant by child names separated by slashes ("Panel/Buttons/Ok"), inactive ones included.</summary>
@@ -326,10 +339,20 @@ public sealed class SceneObject
 
     private void RefreshSubtree(bool allowDefer = true)
     {
-        var components = new List<Component>();
-        CollectSubtree(components, includeInactive: true);
-        foreach (var component in components)
-            component.Refresh(allowDefer);
+        // The walk goes over a snapshot, since callbacks may change the tree; a refresh inside a refresh takes a new list.
+        var components = t_spareComponents ?? [];
+        t_spareComponents = null;
+        try
+        {
+            CollectSubtree(components, includeInactive: true);
+            foreach (var component in components)
+                component.Refresh(allowDefer);
+        }
+        finally
+        {
+            components.Clear();
+            t_spareComponents = components;
+        }
     }
 
     private void CollectOwn<T>(List<T> into)

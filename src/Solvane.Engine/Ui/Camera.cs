@@ -45,6 +45,9 @@ public sealed class Camera : Component
         return Matrix3x2.CreateTranslation(-center.X, -center.Y) * Matrix3x2.CreateScale(scale, -scale) * Matrix3x2.CreateTranslation(width * 0.5f, height * 0.5f);
     }
 
+    /// <summary>What it drew last time, back to front: where the next drawing's sort starts.</summary>
+    internal List<Renderer> LastDrawOrder { get; } = [];
+
     private UiSystem Ui => SceneObject.LiveLoop?.Ui ?? _system
         ?? throw new InvalidOperationException($"Camera on '{SceneObject.Path}' is not in a scene with a UI system.");
 
@@ -54,5 +57,10 @@ public sealed class Camera : Component
         _system?.Register(this);
     }
 
-    protected internal override void OnDisable() => _system?.Unregister(this);
+    protected internal override void OnDisable()
+    {
+        _system?.Unregister(this);
+        // Nothing is held on to for a camera that may not draw again; its next drawing sorts from scratch.
+        LastDrawOrder.Clear();
+    }
 }

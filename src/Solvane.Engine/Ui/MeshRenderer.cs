@@ -16,7 +16,7 @@ public sealed class MeshRenderer : Renderer
         if (Mesh is not { TriangleCount: > 0 } mesh)
             return;
         var bounds = mesh.Bounds;
-        var box = new Matrix3x2(1f, 0f, 0f, -1f, bounds.X, bounds.YMax) * Transform.LocalToWorld * worldToTarget;
+        var box = new Matrix3x2(1f, 0f, 0f, -1f, bounds.X, bounds.YMax) * Transform.CachedLocalToWorld * worldToTarget;
         list.AddMesh(box, bounds.Width, bounds.Height, mesh.BoxVertices, mesh.Indices);
     }
 }

@@ -40,9 +40,16 @@ public abstract class Renderer : Component
 
     internal long EnabledOrder { get; set; }
 
+    /// <summary>Whether a UI system draws it now.</summary>
+    internal bool IsRegistered { get; set; }
+
+    /// <summary>The last camera pass that took it, so one pass takes it once.</summary>
+    internal long DrawStamp { get; set; }
+
     /// <summary>Whether there is anything to draw at all (a sprite set, a mesh with triangles).</summary>
     internal abstract bool HasContent { get; }
 
+    /// <summary>Adds its drawing; the camera pass has just read its depth, so its transform is current.</summary>
     internal abstract void Populate(DrawList list, in Matrix3x2 worldToTarget);
 
     protected internal override void OnEnable()

@@ -33,7 +33,7 @@ public sealed class SpriteRenderer : Renderer
         if (Sprite is not { } sprite)
             return;
         var rect = LocalBounds;
-        var box = new Matrix3x2(1f, 0f, 0f, -1f, rect.X, rect.YMax) * Transform.LocalToWorld * worldToTarget;
+        var box = new Matrix3x2(1f, 0f, 0f, -1f, rect.X, rect.YMax) * Transform.CachedLocalToWorld * worldToTarget;
         var uv = sprite.Uv;
         if (FlipX)
             uv = new UiRect(uv.XMax, uv.Y, -uv.Width, uv.Height);

@@ -36,6 +36,7 @@ public sealed class UiSystem : IDisposable
     private readonly List<SceneObject> _chainB = [];
     private readonly Func<Canvas, Canvas, bool> _entryDrawsAfter;
     private long _rendererEnableCounter;
+    private long _drawStamp;
     private bool _disposed;
 
     public UiSystem(GameLoop loop, IWindow window, IInput input, IDrawListRenderer? renderer = null, IFontMetrics? fontMetrics = null)
@@ -179,10 +180,15 @@ public sealed class UiSystem : IDisposable
     internal void Register(Renderer renderer)
     {
         renderer.EnabledOrder = ++_rendererEnableCounter;
+        renderer.IsRegistered = true;
         _renderers.Add(renderer);
     }
 
-    internal void Unregister(Renderer renderer) => _renderers.Remove(renderer);
+    internal void Unregister(Renderer renderer)
+    {
+        _renderers.Remove(renderer);
+        renderer.IsRegistered = _renderers.Contains(renderer);
+    }
 
     internal void Register(Selectable selectable) => AddOnce(_selectables, selectable);
 
@@ -378,16 +384,12 @@ public sealed class UiSystem : IDisposable
 
     private void DrawCamera(DrawList list, Camera camera, RenderTexture? target)
     {
-        _visibleRenderers.Clear();
-        var mask = camera.CullingMask;
-        for (var i = 0; i < _renderers.Count; i++)
-        {
-            var renderer = _renderers[i];
-            if (renderer.HasContent && RenderLayers.MaskContains(mask, renderer.Transform.Layer))
-                _visibleRenderers.Add((renderer, renderer.Transform.WorldZ));
-        }
-
+        CollectVisibleRenderers(camera);
         InsertionSort(_visibleRenderers, DrawsAfter);
+        var order = camera.LastDrawOrder;
+        order.Clear();
+        for (var i = 0; i < _visibleRenderers.Count; i++)
+            order.Add(_visibleRenderers[i].Renderer);
 
         var width = target?.Width ?? _window.Width;
         var height = target?.Height ?? _window.Height;
@@ -399,6 +401,54 @@ public sealed class UiSystem : IDisposable
         if (target is not null)
             list.EndTarget();
         _visibleRenderers.Clear();
+    }
+
+    /// <summary>
+    /// The renderers the camera sees, with their depths: those it drew last time first, in the order they were drawn,
+    /// then the rest in the order they were switched on. The draw order is a total one (every renderer has its own
+    /// switch-on number), so the sort ends the same from any start; starting from last time's order keeps it linear
+    /// however far that order is from the switch-on one, as it is for the characters on the studio floor.
+    /// </summary>
+    private void CollectVisibleRenderers(Camera camera)
+    {
+        _visibleRenderers.Clear();
+        var mask = camera.CullingMask;
+        var stamp = ++_drawStamp;
+        var previous = camera.LastDrawOrder;
+        for (var i = 0; i < previous.Count; i++)
+        {
+            var renderer = previous[i];
+            if (renderer.IsRegistered && renderer.DrawStamp != stamp && renderer.HasContent && RenderLayers.MaskContains(mask, renderer.Transform.Layer))
+            {
+                renderer.DrawStamp = stamp;
+                _visibleRenderers.Add((renderer, renderer.Transform.WorldZ));
+            }
+        }
+
+        for (var i = 0; i < _renderers.Count; i++)
+        {
+            var renderer = _renderers[i];
+            if (renderer.DrawStamp != stamp && renderer.HasContent && RenderLayers.MaskContains(mask, renderer.Transform.Layer))
+            {
+                renderer.DrawStamp = stamp;
+                _visibleRenderers.Add((renderer, renderer.Transform.WorldZ));
+            }
+        }
+
+        var hasNaN = false;
+        for (var i = 0; i < _visibleRenderers.Count && !hasNaN; i++)
+            hasNaN = float.IsNaN(_visibleRenderers[i].Z);
+        if (!hasNaN)
+            return;
+
+        // A depth that is not a number compares equal to every other, so there the switch-on order decides alone.
+        _visibleRenderers.Clear();
+        for (var i = 0; i < _renderers.Count; i++)
+        {
+            var renderer = _renderers[i];
+            if (renderer.HasContent && RenderLayers.MaskContains(mask, renderer.Transform.Layer))
+                _visibleRenderers.Add((renderer, renderer.Transform.WorldZ));
+        }
     }
 
     private static bool DrawsAfter((Renderer Renderer, float Z) a, (Renderer Renderer, float Z) b)

@@ -220,4 +220,71 @@ public sealed class ComponentTests
         Assert.Equal(["c:OnDisable", "c:OnDestroy"], _events);
         Assert.False(scene.IsLoaded);
     }
+
+    [Fact]
+    public void Components_with_some_callbacks_get_just_those_in_the_order_they_were_switched_on_among_full_ones()
+    {
+        var scene = _harness.LoadScene();
+        var obj = scene.CreateObject("o");
+        obj.AddComponent(new LateOnly(_events, "late"));
+        obj.AddComponent(new Quiet());
+        obj.AddComponent(new Recorder(_events, "full"));
+        var fixedOnly = new FixedOnly(_events, "fixed");
+        // Switched on during another's Start: it still starts in this frame's update, so the next fixed step reaches it.
+        obj.AddComponent(new StartOnly(_events, "start") { OnStart = () => obj.AddComponent(fixedOnly) });
+        obj.AddComponent(new InheritedUpdate(_events, "inherited"));
+        _events.RemoveAll(e => e.EndsWith(":Awake", StringComparison.Ordinal) || e.EndsWith(":OnEnable", StringComparison.Ordinal));
+
+        _harness.RunFrames(2, 0.02f);
+
+        Assert.Equal(
+            [
+                "full:Start", "start:Start", "full:Update", "inherited:Update", "fixed:Start",
+                "late:LateUpdate", "full:LateUpdate",
+                "full:FixedUpdate", "fixed:FixedUpdate",
+                "full:Update", "inherited:Update",
+                "late:LateUpdate", "full:LateUpdate",
+            ],
+            _events);
+        Assert.Empty(_harness.Exceptions);
+    }
+
+    private sealed class Quiet : Component
+    {
+        protected internal override void OnEnable()
+        {
+        }
+    }
+
+    private sealed class LateOnly(List<string> events, string name) : Component
+    {
+        protected internal override void LateUpdate() => events.Add($"{name}:LateUpdate");
+    }
+
+    private sealed class FixedOnly(List<string> events, string name) : Component
+    {
+        protected internal override void Start() => events.Add($"{name}:Start");
+
+        protected internal override void FixedUpdate() => events.Add($"{name}:FixedUpdate");
+    }
+
+    private sealed class StartOnly(List<string> events, string name) : Component
+    {
+        public Action? OnStart { get; init; }
+
+        protected internal override void Start()
+        {
+            events.Add($"{name}:Start");
+            OnStart?.Invoke();
+        }
+    }
+
+    private class UpdateBase(List<string> events, string name) : Component
+    {
+        protected internal override void Update() => events.Add($"{name}:Update");
+    }
+
+    private sealed class InheritedUpdate(List<string> events, string name) : UpdateBase(events, name)
+    {
+    }
 }

@@ -196,6 +196,61 @@ public sealed class WorldRenderingTests
         Assert.Throws<InvalidOperationException>(() => textures.ReadPixels(target));
     }
 
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void Every_frame_draws_in_the_full_order_whatever_moved_switched_off_or_came_since_the_last(int seed)
+    {
+        // Sprites that walk in depth, go off and come back (later in the switch-on order), and arrive mid-run: each
+        // frame must draw exactly what sorting them all afresh by order, far to near, then switch-on would give.
+        using var h = new UiHarness();
+        var random = new Random(seed);
+        var textures = new HeadlessTextureStore();
+        var camera = h.Scene.CreateObject("Camera");
+        camera.AddComponent(new Transform());
+        camera.AddComponent(new Camera());
+        var sprite = new Sprite("part", textures.Create(8, 8), new UiRect(0f, 0f, 8f, 8f));
+        var rig = h.Scene.CreateObject("Rig");
+        rig.AddComponent(new Transform());
+        var parts = new List<(SceneObject Part, long SwitchedOn)>();
+        long switchOns = 0;
+        for (var i = 0; i < 40; i++)
+            parts.Add((AddPart(rig, $"P{i}", sprite, random.Next(3), random.Next(6), (byte)i), ++switchOns));
+
+        for (var frame = 0; frame < 25; frame++)
+        {
+            for (var i = 0; i < parts.Count; i++)
+            {
+                var (part, switchedOn) = parts[i];
+                var roll = random.Next(10);
+                if (roll < 4)
+                    part.GetComponent<Transform>()!.LocalPosition = new Vector3(0f, 0f, random.Next(6));
+                else if (roll == 4)
+                {
+                    part.SetActive(!part.ActiveSelf);
+                    if (part.ActiveSelf)
+                        switchedOn = ++switchOns;
+                }
+
+                parts[i] = (part, switchedOn);
+            }
+
+            if (frame % 5 == 0 && parts.Count < 250)
+                parts.Add((AddPart(rig, $"P{parts.Count}", sprite, random.Next(3), random.Next(6), (byte)parts.Count), ++switchOns));
+
+            h.RunFrame();
+
+            var expected = parts
+                .Where(p => p.Part.ActiveSelf)
+                .OrderBy(p => p.Part.GetComponent<SpriteRenderer>()!.SortingOrder)
+                .ThenByDescending(p => p.Part.GetComponent<Transform>()!.LocalPosition.Z)
+                .ThenBy(p => p.SwitchedOn)
+                .Select(p => p.Part.GetComponent<SpriteRenderer>()!.Color.R);
+            Assert.Equal(expected, h.Commands(DrawCommandKind.Image).Select(c => c.Color.R));
+        }
+    }
+
     private static SceneObject AddPart(SceneObject rig, string name, Sprite sprite, int sortingOrder, float z, byte red)
     {
         var part = rig.CreateChild(name);

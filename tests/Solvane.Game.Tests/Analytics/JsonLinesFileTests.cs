@@ -42,6 +42,19 @@ public sealed class JsonLinesFileTests : IDisposable
     }
 
     [Fact]
+    public void The_folder_appears_with_the_first_record_and_again_after_it_was_removed()
+    {
+        var file = new JsonLinesFile(Path.Combine(_folder, "deep", "events.jsonl"));
+        Assert.False(Directory.Exists(_folder));
+
+        file.Append(Time, w => w.WriteNumber("n", 1));
+        Directory.Delete(_folder, recursive: true);
+        file.Append(Time, w => w.WriteNumber("n", 2));
+
+        Assert.Equal(["n\":2"], Numbers(file.Path));
+    }
+
+    [Fact]
     public void The_shipped_limit_is_eight_megabytes() =>
         Assert.Equal(8L * 1024 * 1024, new JsonLinesFile(Path.Combine(_folder, "events.jsonl")).MaxBytes);
 

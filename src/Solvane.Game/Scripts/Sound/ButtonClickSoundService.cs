@@ -16,6 +16,7 @@ public sealed class ButtonClickSoundService : ITickable
     private readonly SceneManager _scenes;
     private readonly EngineTime _time;
     private readonly HashSet<Button> _processedButtons = new(ReferenceEqualityComparer.Instance);
+    private readonly List<Button> _found = [];
     private Selectable[] _buffer = new Selectable[64];
     private double _nextDeepScanTime;
 
@@ -48,13 +49,16 @@ public sealed class ButtonClickSoundService : ITickable
             {
                 if (!root.ActiveInHierarchy)
                     continue;
-                foreach (var button in root.GetComponentsInChildren<Button>())
+                root.GetComponentsInChildren(_found);
+                foreach (var button in _found)
                 {
                     _processedButtons.Add(button);
                     Attach(button);
                 }
             }
         }
+
+        _found.Clear();
     }
 
     private void FastScan()

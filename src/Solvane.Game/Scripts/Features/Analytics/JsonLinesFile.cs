@@ -53,20 +53,41 @@ public sealed class JsonLinesFile
 
         lock (_gate)
         {
+            var stream = OpenForAppend();
+            try
+            {
+                // The open file tells its own length: no second look-up of the path for every record.
+                if (IsFullFor(stream.Length, buffer.WrittenCount + NewLine.Length))
+                {
+                    stream.Dispose();
+                    File.Move(Path, OlderPath, overwrite: true);
+                    stream = OpenForAppend();
+                }
+
+                stream.Write(buffer.WrittenSpan);
+                stream.Write(NewLine);
+            }
+            finally
+            {
+                stream.Dispose();
+            }
+        }
+    }
+
+    // The folder is made when it is missing (the first record, or someone removed it), not asked for on every record.
+    private FileStream OpenForAppend()
+    {
+        try
+        {
+            return new FileStream(Path, FileMode.Append, FileAccess.Write, FileShare.Read);
+        }
+        catch (DirectoryNotFoundException)
+        {
             Directory.CreateDirectory(System.IO.Path.GetDirectoryName(Path)!);
-            RollOverIfFull(buffer.WrittenCount + NewLine.Length);
-            using var stream = new FileStream(Path, FileMode.Append, FileAccess.Write, FileShare.Read);
-            stream.Write(buffer.WrittenSpan);
-            stream.Write(NewLine);
+            return new FileStream(Path, FileMode.Append, FileAccess.Write, FileShare.Read);
         }
     }
 
     /// <summary>A record that would take the file past the limit starts a new one; a record alone never rolls an empty file.</summary>
-    private void RollOverIfFull(long recordBytes)
-    {
-        var current = new FileInfo(Path);
-        if (!current.Exists || current.Length == 0 || current.Length + recordBytes <= MaxBytes)
-            return;
-        File.Move(Path, OlderPath, overwrite: true);
-    }
+    private bool IsFullFor(long length, long recordBytes) => length > 0 && length + recordBytes > MaxBytes;
 }

@@ -26,6 +26,11 @@ public sealed class EmployeesViewModel : ViewModelBase, IFixedTickable
     private readonly ReactiveProperty<IReadOnlyList<ActorModel>?> _actors = new(null);
     private readonly ReactiveProperty<IReadOnlyDictionary<EmployeeSpecialization, AnimationMode>?> _employeeAnimationModes = new(null);
     private readonly ReactiveProperty<IReadOnlyDictionary<Guid, AnimationMode>?> _actorAnimationModes = new(null);
+    // The modes are worked out here on every fixed step; a new map is made only when one is published.
+    private readonly Dictionary<EmployeeSpecialization, AnimationMode> _employeeModesScratch = [];
+    private readonly Dictionary<Guid, AnimationMode> _actorModesScratch = [];
+    private Dictionary<EmployeeSpecialization, EmployeeModel>? _staff;
+    private List<ActorModel>? _cast;
 
     public EmployeesViewModel(
         EmployeesService employeesService,
@@ -104,19 +109,21 @@ public sealed class EmployeesViewModel : ViewModelBase, IFixedTickable
             }
         }
 
+        _staff = staff;
+        _cast = cast;
         _employees.Value = staff;
         _actors.Value = cast;
-        Publish(_employeeAnimationModes, BuildEmployeeModes(staff));
-        Publish(_actorAnimationModes, BuildActorModes(cast));
+        PublishEmployeeModes(staff);
+        PublishActorModes(cast);
     }
 
     public void FixedTick()
     {
-        if (_employees.Value is not { } staff)
+        if (_staff is not { } staff)
             return;
-        Publish(_employeeAnimationModes, BuildEmployeeModes(staff));
-        if (_actors.Value is { } cast)
-            Publish(_actorAnimationModes, BuildActorModes(cast));
+        PublishEmployeeModes(staff);
+        if (_cast is { } cast)
+            PublishActorModes(cast);
     }
 
     /// <summary>Sets one post's mode; nothing in the game calls it, the developer scenes may.</summary>
@@ -129,9 +136,10 @@ public sealed class EmployeesViewModel : ViewModelBase, IFixedTickable
         Publish(_employeeAnimationModes, modes);
     }
 
-    private Dictionary<EmployeeSpecialization, AnimationMode> BuildEmployeeModes(IReadOnlyDictionary<EmployeeSpecialization, EmployeeModel> staff)
+    private void PublishEmployeeModes(Dictionary<EmployeeSpecialization, EmployeeModel> staff)
     {
-        var modes = new Dictionary<EmployeeSpecialization, AnimationMode>();
+        var modes = _employeeModesScratch;
+        modes.Clear();
         var shooting = IsShooting();
         foreach (var post in staff.Keys)
             modes[post] = shooting ? AnimationMode.Working : AnimationMode.Idle;
@@ -143,26 +151,43 @@ public sealed class EmployeesViewModel : ViewModelBase, IFixedTickable
                 modes[post] = AnimationMode.Focus;
         }
 
-        return modes;
+        Publish(_employeeAnimationModes, modes);
     }
 
-    private static Dictionary<Guid, AnimationMode> BuildActorModes(IReadOnlyList<ActorModel> cast)
+    private void PublishActorModes(List<ActorModel> cast)
     {
-        var modes = new Dictionary<Guid, AnimationMode>();
+        var modes = _actorModesScratch;
+        modes.Clear();
         foreach (var actor in cast)
         {
             if (actor?.Id?.Value is { } id)
                 modes[id] = AnimationMode.Focus;
         }
 
-        return modes;
+        Publish(_actorAnimationModes, modes);
     }
 
-    private static void Publish<TKey>(ReactiveProperty<IReadOnlyDictionary<TKey, AnimationMode>?> target, IReadOnlyDictionary<TKey, AnimationMode> modes)
+    /// <summary>Publishes a copy of <paramref name="modes"/> when it differs from what is published.</summary>
+    private static void Publish<TKey>(ReactiveProperty<IReadOnlyDictionary<TKey, AnimationMode>?> target, Dictionary<TKey, AnimationMode> modes)
         where TKey : notnull
     {
-        if (!AreDictionariesEqual(target.Value, modes))
-            target.Value = modes;
+        if (!Matches(target.Value, modes))
+            target.Value = new Dictionary<TKey, AnimationMode>(modes);
+    }
+
+    // AreDictionariesEqual's test, walked over our own map so that no enumerator is boxed on every step.
+    private static bool Matches<TKey>(IReadOnlyDictionary<TKey, AnimationMode>? current, Dictionary<TKey, AnimationMode> next)
+        where TKey : notnull
+    {
+        if (current is null || current.Count != next.Count)
+            return false;
+        foreach (var (key, mode) in next)
+        {
+            if (!current.TryGetValue(key, out var other) || other != mode)
+                return false;
+        }
+
+        return true;
     }
 
     private bool IsShooting() =>
