@@ -14,16 +14,27 @@ public sealed class BinarySaveSerializer
 {
     private const int HeaderLength = 17;
 
-    private readonly SaveTypeCatalog _catalog = new();
+    private readonly SaveTypeCatalog _catalog;
     private readonly SaveSerializerLimits _limits;
     private readonly PayloadOptions _payloadOptions = new()
     {
         TypeNameParseOptions = new TypeNameParseOptions { MaxNodes = 64 },
     };
 
+    /// <summary>
+    /// The type models (and the code compiled for them) are the process's, shared by every serializer: a game
+    /// started again in the same process does not build them again.
+    /// </summary>
     public BinarySaveSerializer(SaveSerializerLimits? limits = null)
+        : this(limits, SaveTypeCatalog.Shared)
+    {
+    }
+
+    /// <summary>A serializer with its own type models, for a check of what a fresh process does.</summary>
+    internal BinarySaveSerializer(SaveSerializerLimits? limits, SaveTypeCatalog catalog)
     {
         _limits = limits ?? SaveSerializerLimits.Default;
+        _catalog = catalog;
     }
 
     public SaveSerializerLimits Limits => _limits;

@@ -60,7 +60,7 @@ internal sealed class SaveClassModel : SaveTypeModel
     public override void WriteRecord(SaveWriteSession session, object value, int id, int part)
     {
         session.WriteClassHeader(this, id, _layout!);
-        if (_writeMembers is null && ++_writes <= SaveFieldModel.ReflectionUses)
+        if (_writeMembers is null && Interlocked.Increment(ref _writes) <= SaveFieldModel.ReflectionUses)
             WriteMembers(session, value);
         else
             (_writeMembers ??= CompileMemberWriter())(session, value);
@@ -72,7 +72,7 @@ internal sealed class SaveClassModel : SaveTypeModel
     public override object CopyRecord(SaveCopySession session, object value)
     {
         var target = RuntimeHelpers.GetUninitializedObject(Type);
-        if (_copyMembers is null && ++_copies <= SaveFieldModel.ReflectionUses)
+        if (_copyMembers is null && Interlocked.Increment(ref _copies) <= SaveFieldModel.ReflectionUses)
             CopyMembers(session, value, target);
         else
             (_copyMembers ??= CompileMemberCopier())(session, value, target);

@@ -9,7 +9,8 @@ internal sealed class SaveFieldModel
     /// <summary>
     /// Uses of a field, or of a class's copier and writer, made through reflection before their code is compiled.
     /// Compiling takes about a millisecond a class; reflection a few dozen nanoseconds a field. Most classes a start
-    /// reads are read a handful of times, so only those used more than this are worth compiling.
+    /// reads are read a handful of times, so only those used more than this are worth compiling. The models, and so
+    /// the counts and the compiled code, are the process's: a game started again in it compiles nothing again.
     /// </summary>
     public const int ReflectionUses = 256;
 
@@ -31,7 +32,7 @@ internal sealed class SaveFieldModel
 
     public void Set(object target, object? value)
     {
-        if (_setter is null && ++_uses <= ReflectionUses)
+        if (_setter is null && Interlocked.Increment(ref _uses) <= ReflectionUses)
             Field.SetValue(target, value);
         else
             (_setter ??= CompileSetter())(target, value);

@@ -3,9 +3,15 @@ using System.Reflection;
 
 namespace Solvane.Engine.Serialization;
 
-/// <summary>The models of every type met so far and the allow-list of every root type, built once and kept.</summary>
+/// <summary>
+/// The models of every type met so far and the allow-list of every root type, built once and kept. Safe to share
+/// between threads: models are built under a lock and published whole.
+/// </summary>
 internal sealed class SaveTypeCatalog
 {
+    /// <summary>The process's catalog; a type's model depends on nothing but the type.</summary>
+    public static SaveTypeCatalog Shared { get; } = new();
+
     private readonly ConcurrentDictionary<Type, SaveTypeModel> _models = new();
     private readonly ConcurrentDictionary<Type, SaveAllowList> _allowLists = new();
     private readonly Dictionary<Type, SaveTypeModel> _building = [];

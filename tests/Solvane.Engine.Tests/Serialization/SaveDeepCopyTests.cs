@@ -35,8 +35,8 @@ public sealed class SaveDeepCopyTests
     [Fact]
     public void A_class_writes_reads_and_copies_alike_before_and_after_its_code_is_compiled()
     {
-        // A fresh serializer goes through reflection first and compiles a class's code only once it is used often.
-        var serializer = new BinarySaveSerializer();
+        // Fresh type models go through reflection first and compile a class's code only once it is used often.
+        var serializer = new BinarySaveSerializer(null, new SaveTypeCatalog());
         var first = Bytes(serializer, Full());
         var firstRead = serializer.Deserialize<FullGraph>(new MemoryStream(first));
         var firstCopy = serializer.DeepCopy(Full());
@@ -47,6 +47,30 @@ public sealed class SaveDeepCopyTests
         GraphAssert.Equivalent(firstRead, serializer.Deserialize<FullGraph>(new MemoryStream(first)));
         GraphAssert.Equivalent(firstCopy, serializer.DeepCopy(Full()));
         GraphAssert.Equivalent(Full(), firstCopy);
+    }
+
+    [Fact]
+    public void Serializers_sharing_their_type_models_across_threads_write_read_and_copy_alike()
+    {
+        // Every serializer of a process shares one catalog; here fresh models are built and compiled while
+        // several threads use them at once.
+        var catalog = new SaveTypeCatalog();
+        var expected = Bytes(new BinarySaveSerializer(null, new SaveTypeCatalog()), Full());
+        var results = new byte[8][];
+        Parallel.For(0, results.Length, new ParallelOptions { MaxDegreeOfParallelism = results.Length }, worker =>
+        {
+            var serializer = new BinarySaveSerializer(null, catalog);
+            byte[] bytes = [];
+            for (var i = 0; i < 2 * SaveFieldModel.ReflectionUses; i++)
+            {
+                bytes = Bytes(serializer, serializer.DeepCopy(serializer.Deserialize<FullGraph>(new MemoryStream(expected))!));
+                Assert.Equal(expected, bytes);
+            }
+
+            results[worker] = bytes;
+        });
+
+        Assert.All(results, bytes => Assert.Equal(expected, bytes));
     }
 
     private static byte[] Bytes(BinarySaveSerializer serializer, object graph)
