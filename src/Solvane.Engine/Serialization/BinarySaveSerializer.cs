@@ -43,7 +43,7 @@ public sealed class BinarySaveSerializer
     public void Serialize(Stream stream, object? graph)
     {
         ArgumentNullException.ThrowIfNull(stream);
-        using var session = Write(graph);
+        using var session = Write(graph, new SaveBuffer(), asCopy: false);
         stream.Write(session.Buffer.Written);
     }
 
@@ -55,12 +55,35 @@ public sealed class BinarySaveSerializer
     public int SerializeInto(object? graph, ref byte[] target)
     {
         ArgumentNullException.ThrowIfNull(target);
-        using var session = Write(graph);
-        var written = session.Buffer.Written;
-        if (target.Length < written.Length)
-            target = new byte[written.Length + (written.Length / 4)];
-        written.CopyTo(target);
-        return written.Length;
+        var buffer = new SaveBuffer(target);
+        using var session = Write(graph, buffer, asCopy: false);
+        target = buffer.Data;
+        return buffer.Length;
+    }
+
+    /// <summary>
+    /// <see cref="SerializeInto"/> for a graph standing in for its <see cref="DeepCopy{T}"/>: the file the copy
+    /// would give, written from the graph itself (whose objects, unlike a new copy's, are mostly known to the
+    /// runtime's identity hashing already). False, with nothing of <paramref name="target"/> to use, where the copy
+    /// would hold a value in another form, or the graph could not be written: the caller then writes the copy.
+    /// Only for a graph whose <see cref="DeepCopy{T}"/> succeeds: the copy's refusals are not checked here.
+    /// </summary>
+    public bool TrySerializeAsCopyInto(object? graph, ref byte[] target, out int length)
+    {
+        ArgumentNullException.ThrowIfNull(target);
+        var buffer = new SaveBuffer(target);
+        try
+        {
+            using var session = Write(graph, buffer, asCopy: true);
+            target = buffer.Data;
+            length = buffer.Length;
+            return true;
+        }
+        catch (SaveFormatException)
+        {
+            length = 0;
+            return false;
+        }
     }
 
     public object? Deserialize(Stream stream, Type rootType)
@@ -107,7 +130,7 @@ public sealed class BinarySaveSerializer
     {
         if (value is null)
             return value;
-        using var session = Write(value);
+        using var session = Write(value, new SaveBuffer(), asCopy: false);
         return (T)Read(session.Buffer.Data, session.Buffer.Length, value.GetType())!;
     }
 
@@ -126,9 +149,9 @@ public sealed class BinarySaveSerializer
             throw new SaveFormatException("The save is cut short: it does not end with a message end.");
     }
 
-    private SaveWriteSession Write(object? graph)
+    private SaveWriteSession Write(object? graph, SaveBuffer buffer, bool asCopy)
     {
-        var session = new SaveWriteSession(_catalog);
+        var session = new SaveWriteSession(_catalog, buffer, asCopy);
         try
         {
             session.WriteGraph(graph);
@@ -139,6 +162,8 @@ public sealed class BinarySaveSerializer
             session.Dispose();
             if (error is SaveFormatException)
                 throw;
+            if (error is SaveWriteSession.NotAsCopyException)
+                throw new SaveFormatException("The graph holds a value its copy would hold in another form.", error);
             throw new SaveFormatException($"The graph could not be saved: {error.Message}", error);
         }
     }

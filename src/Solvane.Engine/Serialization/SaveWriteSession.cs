@@ -22,12 +22,17 @@ internal sealed class SaveWriteSession : IDisposable
     private int _nextValueId = -1;
     private int _guidMetadataId;
 
-    public SaveWriteSession(SaveTypeCatalog catalog)
+    // Writing a graph as its deep copy would be written: a value the copy holds in another form is refused.
+    private readonly bool _asCopy;
+
+    public SaveWriteSession(SaveTypeCatalog catalog, SaveBuffer? buffer = null, bool asCopy = false)
     {
         _catalog = catalog;
+        Buffer = buffer ?? new SaveBuffer();
+        _asCopy = asCopy;
     }
 
-    public SaveBuffer Buffer { get; } = new();
+    public SaveBuffer Buffer { get; }
 
     public void WriteGraph(object? graph)
     {
@@ -68,7 +73,17 @@ internal sealed class SaveWriteSession : IDisposable
         }
 
         var type = value.GetType();
-        (type == declared.Type ? declared : _catalog.GetModel(type)).WriteValue(this, value);
+        if (type == declared.Type)
+        {
+            declared.WriteValue(this, value);
+            return;
+        }
+
+        // The only value a copy holds in another form: an array in a slot of another array type becomes one of
+        // the slot's type.
+        if (_asCopy && type.IsArray)
+            throw new NotAsCopyException();
+        _catalog.GetModel(type).WriteValue(this, value);
     }
 
     public void WriteReference(SaveTypeModel model, object value)
@@ -231,6 +246,9 @@ internal sealed class SaveWriteSession : IDisposable
     }
 
     public void Dispose() => Buffer.Dispose();
+
+    /// <summary>The graph holds a value its copy would hold otherwise; writing the copy itself gives the file.</summary>
+    internal sealed class NotAsCopyException : Exception;
 
     private readonly record struct PendingRecord(SaveTypeModel Model, object Value, int Id, int Part);
 }

@@ -73,6 +73,54 @@ public sealed class SaveDeepCopyTests
         Assert.All(results, bytes => Assert.Equal(expected, bytes));
     }
 
+    public static TheoryData<object> AsCopyGraphs()
+    {
+        var graphs = new TheoryData<object>();
+        foreach (var graph in Graphs())
+            graphs.Add(graph);
+        // An enumeration in an object slot is copied as its number, which is also how it is written.
+        graphs.Add(new Holder { Item = Genre.Comedy });
+        return graphs;
+    }
+
+    [Theory]
+    [MemberData(nameof(AsCopyGraphs))]
+    public void A_graph_written_as_its_copy_gives_the_bytes_of_its_copy(object original)
+    {
+        byte[] target = [];
+
+        Assert.True(_serializer.TrySerializeAsCopyInto(original, ref target, out var length));
+        Assert.Equal(Bytes(_serializer, _serializer.DeepCopy(original)), target.AsSpan(0, length).ToArray());
+    }
+
+    [Fact]
+    public void A_graph_whose_copy_holds_a_value_in_another_form_is_not_written_as_its_copy()
+    {
+        // The copy of an array in a slot of its base element type is an array of the slot's type, so it writes
+        // another record than the original's array.
+        var original = new Box<Person[]> { Item = new Star[] { new() { Name = "Cy", Fame = 0.5f } } };
+        byte[] target = [];
+
+        Assert.False(_serializer.TrySerializeAsCopyInto(original, ref target, out _));
+        Assert.NotEqual(Bytes(_serializer, original), Bytes(_serializer, _serializer.DeepCopy(original)));
+    }
+
+    [Fact]
+    public void Serializing_into_an_array_writes_the_streamed_bytes_growing_it_only_when_too_small()
+    {
+        var expected = Bytes(_serializer, Full());
+        var small = new byte[8];
+        var large = new byte[expected.Length + 100];
+        var keptLarge = large;
+
+        var grownLength = _serializer.SerializeInto(Full(), ref small);
+        var largeLength = _serializer.SerializeInto(Full(), ref large);
+
+        Assert.Equal(expected, small.AsSpan(0, grownLength).ToArray());
+        Assert.Equal(expected, large.AsSpan(0, largeLength).ToArray());
+        Assert.Same(keptLarge, large);
+    }
+
     private static byte[] Bytes(BinarySaveSerializer serializer, object graph)
     {
         using var stream = new MemoryStream();

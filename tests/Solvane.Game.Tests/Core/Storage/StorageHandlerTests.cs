@@ -80,6 +80,23 @@ public sealed class StorageHandlerTests : IDisposable
     }
 
     [Fact]
+    public void The_file_of_a_save_is_that_of_the_stored_copies_which_share_nothing_with_the_saved_model()
+    {
+        var store = StartStore();
+        var model = Model(6);
+        store.Save(Guid.NewGuid(), Model(1));
+        store.Save(Guid.NewGuid(), model);
+        model.Names!.Add("later");
+        store.Save(Guid.NewGuid(), model);
+
+        using var expected = new MemoryStream();
+        _fixture.Environment.Serializer.Serialize(expected, store.Data);
+        Assert.Equal(expected.ToArray(), File.ReadAllBytes(_fixture.PathOf(FileName)));
+        Assert.Empty(ObjectGraph.Shared(model, store.Data!));
+        Assert.Equal(["n6"], store.Data!.Models![1].Model!.Names!);
+    }
+
+    [Fact]
     public void An_unreadable_file_is_reported_kept_and_moved_aside_before_the_next_write()
     {
         var path = _fixture.PathOf(FileName);

@@ -1,3 +1,4 @@
+using Solvane.Engine.Serialization;
 using Solvane.Utils;
 
 namespace Solvane.Core.Storage;
@@ -7,6 +8,9 @@ public abstract class GameSaveStorageHandler<TData, TModel> : StorageHandler<TDa
     where TData : class, IGameSaveData<TModel>, new()
     where TModel : class
 {
+    // The slot being saved: its entry, the model given and the entry's copy of it.
+    private (GameSaveParticipantData<TModel>? Entry, TModel? Model, TModel? Copy) _written;
+
     protected GameSaveStorageHandler(string saveFileName, StorageEnvironment storage)
         : base(saveFileName, storage)
     {
@@ -25,8 +29,41 @@ public abstract class GameSaveStorageHandler<TData, TModel> : StorageHandler<TDa
             InitData();
         var data = Data!;
         data.Collection ??= [];
-        data.Collection.AddOrReplace(saveGuid, model is null ? null : DeepCloneUtility.DeepClone(model));
-        SerializeData();
+        var copy = model is null ? null : DeepCloneUtility.DeepClone(model);
+        var entry = data.Collection.AddOrReplace(saveGuid, copy);
+        _written = model is null ? default : (entry, model, copy!);
+        try
+        {
+            SerializeData();
+        }
+        finally
+        {
+            _written = default;
+        }
+    }
+
+    /// <summary>
+    /// The file is written with the saved model itself in its slot's entry, as its new copy would be written: the
+    /// model's objects have mostly been written before, a new copy's never, and the runtime's identity hashing that
+    /// the writer keeps objects apart by costs much more for an object's first time. The copy stays in the entry.
+    /// </summary>
+    protected override int SerializeContent(BinarySaveSerializer serializer, ref byte[] target)
+    {
+        if (_written.Entry is { } entry)
+        {
+            entry.Model = _written.Model;
+            try
+            {
+                if (serializer.TrySerializeAsCopyInto(Data, ref target, out var length))
+                    return length;
+            }
+            finally
+            {
+                entry.Model = _written.Copy;
+            }
+        }
+
+        return base.SerializeContent(serializer, ref target);
     }
 
     protected override void InitData() => Data = new TData { Collection = [] };

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Solvane.Engine.Container;
+using Solvane.Engine.Serialization;
 
 namespace Solvane.Core.Storage;
 
@@ -70,7 +71,7 @@ public abstract class StorageHandler<T> : IInitializable
             if (_unreadableBackupOnDisk && File.Exists(backup))
                 KeepUnreadableFileAside(backup);
             _unreadableBackupOnDisk = false;
-            var length = _storage.Serializer.SerializeInto(Data, ref _spareBytes);
+            var length = SerializeContent(_storage.Serializer, ref _spareBytes);
             var bytes = _spareBytes.AsSpan(0, length);
             if (IsOnDisk(path, bytes))
                 return true;
@@ -100,6 +101,10 @@ public abstract class StorageHandler<T> : IInitializable
             return false;
         }
     }
+
+    /// <summary>Puts the file's bytes for <see cref="Data"/> at the start of <paramref name="target"/> and returns their length.</summary>
+    protected virtual int SerializeContent(BinarySaveSerializer serializer, ref byte[] target) =>
+        serializer.SerializeInto(Data, ref target);
 
     /// <summary>Whether the file still holds exactly these bytes, as this store wrote them and nothing touched since.</summary>
     private bool IsOnDisk(string path, ReadOnlySpan<byte> bytes)
