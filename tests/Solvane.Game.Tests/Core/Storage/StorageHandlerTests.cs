@@ -97,6 +97,20 @@ public sealed class StorageHandlerTests : IDisposable
     }
 
     [Fact]
+    public void A_data_folder_removed_while_the_game_runs_is_made_again_by_the_next_save()
+    {
+        var store = StartStore();
+        var slot = Guid.NewGuid();
+        store.Save(slot, Model(1));
+        Directory.Delete(_fixture.DataDirectory, recursive: true);
+
+        store.Save(slot, Model(2));
+
+        Assert.Empty(_saveFailures);
+        Assert.Equal(2, StartStore().Get(slot)!.Amount);
+    }
+
+    [Fact]
     public void An_unreadable_file_is_reported_kept_and_moved_aside_before_the_next_write()
     {
         var path = _fixture.PathOf(FileName);

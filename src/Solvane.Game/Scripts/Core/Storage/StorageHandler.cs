@@ -64,7 +64,6 @@ public abstract class StorageHandler<T> : IInitializable
         var backup = path + BackupSuffix;
         try
         {
-            Directory.CreateDirectory(_storage.DataDirectory);
             if (_unreadableFileOnDisk && File.Exists(path))
                 KeepUnreadableFileAside(path);
             _unreadableFileOnDisk = false;
@@ -75,7 +74,7 @@ public abstract class StorageHandler<T> : IInitializable
             var bytes = _spareBytes.AsSpan(0, length);
             if (IsOnDisk(path, bytes))
                 return true;
-            using (var stream = new FileStream(temporary, FileMode.Create, FileAccess.Write, FileShare.None))
+            using (var stream = CreateTemporary(temporary))
             {
                 stream.Write(bytes);
                 stream.Flush(flushToDisk: true);
@@ -99,6 +98,20 @@ public abstract class StorageHandler<T> : IInitializable
             _storage.Events.NotifySaveFailed(failure.Storage, e);
             _storage.ReportWriteFailed(failure);
             return false;
+        }
+    }
+
+    /// <summary>The folder is made only when it is missing (a first save, or a folder removed while the game ran).</summary>
+    private FileStream CreateTemporary(string temporary)
+    {
+        try
+        {
+            return new FileStream(temporary, FileMode.Create, FileAccess.Write, FileShare.None);
+        }
+        catch (DirectoryNotFoundException)
+        {
+            Directory.CreateDirectory(_storage.DataDirectory);
+            return new FileStream(temporary, FileMode.Create, FileAccess.Write, FileShare.None);
         }
     }
 
