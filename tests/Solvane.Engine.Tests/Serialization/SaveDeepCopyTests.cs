@@ -36,7 +36,7 @@ public sealed class SaveDeepCopyTests
     public void A_class_writes_reads_and_copies_alike_before_and_after_its_code_is_compiled()
     {
         // Fresh type models go through reflection first and compile a class's code only once it is used often.
-        var serializer = new BinarySaveSerializer(null, new SaveTypeCatalog());
+        var serializer = new BinarySaveSerializer(null, new SaveTypeCatalog(reflectionBudget: 64));
         var first = Bytes(serializer, Full());
         var firstRead = serializer.Deserialize<FullGraph>(new MemoryStream(first));
         var firstCopy = serializer.DeepCopy(Full());
@@ -54,14 +54,14 @@ public sealed class SaveDeepCopyTests
     {
         // Every serializer of a process shares one catalog; here fresh models are built and compiled while
         // several threads use them at once.
-        var catalog = new SaveTypeCatalog();
+        var catalog = new SaveTypeCatalog(reflectionBudget: 64);
         var expected = Bytes(new BinarySaveSerializer(null, new SaveTypeCatalog()), Full());
         var results = new byte[8][];
         Parallel.For(0, results.Length, new ParallelOptions { MaxDegreeOfParallelism = results.Length }, worker =>
         {
             var serializer = new BinarySaveSerializer(null, catalog);
             byte[] bytes = [];
-            for (var i = 0; i < 2 * SaveFieldModel.ReflectionUses; i++)
+            for (var i = 0; i < 100; i++)
             {
                 bytes = Bytes(serializer, serializer.DeepCopy(serializer.Deserialize<FullGraph>(new MemoryStream(expected))!));
                 Assert.Equal(expected, bytes);
