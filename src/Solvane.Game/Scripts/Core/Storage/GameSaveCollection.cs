@@ -26,6 +26,18 @@ public sealed class GameSaveCollection<T> : List<GameSaveParticipantData<T>>
         return added;
     }
 
+    /// <summary>The first entry of the slot, the one <see cref="AddOrReplace"/> replaces; null when there is none.</summary>
+    public GameSaveParticipantData<T>? Find(Guid saveId)
+    {
+        foreach (var entry in this)
+        {
+            if (entry.SaveId?.Value == saveId)
+                return entry;
+        }
+
+        return null;
+    }
+
     public T? GetValueOrDefault(Guid saveId)
     {
         foreach (var entry in this)

@@ -8,8 +8,8 @@ public abstract class GameSaveStorageHandler<TData, TModel> : StorageHandler<TDa
     where TData : class, IGameSaveData<TModel>, new()
     where TModel : class
 {
-    // The slot being saved: its entry, the model given and the entry's copy of it.
-    private (GameSaveParticipantData<TModel>? Entry, TModel? Model, TModel? Copy) _written;
+    // The slots whose entry holds a copy this store made (not a model it read).
+    private readonly HashSet<Guid> _copiedSlots = [];
 
     protected GameSaveStorageHandler(string saveFileName, StorageEnvironment storage)
         : base(saveFileName, storage)
@@ -22,49 +22,84 @@ public abstract class GameSaveStorageHandler<TData, TModel> : StorageHandler<TDa
         return model is null ? null : DeepCloneUtility.DeepClone(model);
     }
 
-    /// <summary>Stores a deep copy under the slot, or none for a null model (the slot's entry then reads as none).</summary>
+    /// <summary>
+    /// Stores a deep copy under the slot, or none for a null model (the slot's entry then reads as none). The file is
+    /// written from the model itself, standing in its slot's entry as its copy would be written: the model's objects
+    /// have mostly been written before and a new copy's never, and the runtime's identity hashing, which the writer
+    /// tells objects apart by, costs far more the first time. When those bytes are the file as this store last wrote
+    /// it, with the slot's own earlier copy in it, that copy and a new one would read back alike: it stays, and no
+    /// copy is made.
+    /// </summary>
     public void Save(Guid saveGuid, TModel? model)
     {
         if (Data is null)
             InitData();
-        var data = Data!;
-        data.Collection ??= [];
-        var copy = model is null ? null : DeepCloneUtility.DeepClone(model);
-        var entry = data.Collection.AddOrReplace(saveGuid, copy);
-        _written = model is null ? default : (entry, model, copy!);
+        var collection = Data!.Collection ??= [];
+        if (model is null)
+        {
+            collection.AddOrReplace(saveGuid, null);
+            _copiedSlots.Remove(saveGuid);
+            SerializeData();
+            return;
+        }
+
         try
         {
+            if (collection.Find(saveGuid) is { } entry)
+            {
+                var previous = entry.Model;
+                var prepared = TryPrepareAsCopy(entry, model, previous, out var asWritten);
+                if (prepared && asWritten && previous is not null && previous != model && _copiedSlots.Contains(saveGuid))
+                {
+                    SerializeData();
+                    return;
+                }
+
+                // A model the copy refuses throws here, with the store as it was.
+                entry.Model = DeepCloneUtility.DeepClone(model);
+            }
+            else
+            {
+                var copy = DeepCloneUtility.DeepClone(model);
+                entry = collection.AddOrReplace(saveGuid, copy);
+                TryPrepareAsCopy(entry, model, copy, out _);
+            }
+
+            _copiedSlots.Add(saveGuid);
             SerializeData();
         }
         finally
         {
-            _written = default;
+            DiscardPreparedContent();
         }
     }
 
-    /// <summary>
-    /// The file is written with the saved model itself in its slot's entry, as its new copy would be written: the
-    /// model's objects have mostly been written before, a new copy's never, and the runtime's identity hashing that
-    /// the writer keeps objects apart by costs much more for an object's first time. The copy stays in the entry.
-    /// </summary>
-    protected override int SerializeContent(BinarySaveSerializer serializer, ref byte[] target)
+    /// <summary>Makes the file's bytes with <paramref name="model"/> standing in the entry, which then holds <paramref name="kept"/>.</summary>
+    private bool TryPrepareAsCopy(GameSaveParticipantData<TModel> entry, TModel model, TModel? kept, out bool asWritten)
     {
-        if (_written.Entry is { } entry)
+        entry.Model = model;
+        try
         {
-            entry.Model = _written.Model;
-            try
-            {
-                if (serializer.TrySerializeAsCopyInto(Data, ref target, out var length))
-                    return length;
-            }
-            finally
-            {
-                entry.Model = _written.Copy;
-            }
+            return TryPrepareContent(WriteAsCopy, out asWritten);
         }
-
-        return base.SerializeContent(serializer, ref target);
+        finally
+        {
+            entry.Model = kept;
+        }
     }
 
-    protected override void InitData() => Data = new TData { Collection = [] };
+    private bool WriteAsCopy(BinarySaveSerializer serializer, ref byte[] target, out int length) =>
+        serializer.TrySerializeAsCopyInto(Data, ref target, out length);
+
+    public override void Initialize()
+    {
+        _copiedSlots.Clear();
+        base.Initialize();
+    }
+
+    protected override void InitData()
+    {
+        Data = new TData { Collection = [] };
+        _copiedSlots.Clear();
+    }
 }
