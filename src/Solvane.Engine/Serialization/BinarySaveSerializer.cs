@@ -121,7 +121,7 @@ public sealed class BinarySaveSerializer
         var model = _catalog.GetModel(rootType);
         if (!model.IsReference && rootType != typeof(string))
             throw new SaveFormatException($"A {rootType} cannot be the root of a save.");
-        var session = new SaveCopySession(_catalog, _catalog.GetAllowList(rootType), _limits);
+        using var session = new SaveCopySession(_catalog, _catalog.GetAllowList(rootType), _limits);
         return (T)model.CopyValue(session, value);
     }
 

@@ -12,12 +12,18 @@ internal sealed class SaveWriteSession : IDisposable
 {
     private static readonly string[] GuidMembers = ["_a", "_b", "_c", "_d", "_e", "_f", "_g", "_h", "_i", "_j", "_k"];
 
+    // A thread's tables, kept for its next file: a store writes its file every week, and tables grown to a large
+    // file's size each time would be most of what a save allocates.
+    [ThreadStatic]
+    private static Tables? _spareTables;
+
     private readonly SaveTypeCatalog _catalog;
-    private readonly Dictionary<object, int> _objectIds = new(ReferenceEqualityComparer.Instance);
-    private readonly Dictionary<string, int> _stringIds = new(StringComparer.Ordinal);
-    private readonly Dictionary<SaveTypeModel, int> _metadataIds = [];
-    private readonly Dictionary<Assembly, int> _libraryIds = [];
-    private readonly Queue<PendingRecord> _pending = new();
+    private Tables? _tables;
+    private readonly Dictionary<object, int> _objectIds;
+    private readonly Dictionary<string, int> _stringIds;
+    private readonly Dictionary<SaveTypeModel, int> _metadataIds;
+    private readonly Dictionary<Assembly, int> _libraryIds;
+    private readonly Queue<PendingRecord> _pending;
     private int _nextId = 1;
     private int _nextValueId = -1;
     private int _guidMetadataId;
@@ -30,6 +36,10 @@ internal sealed class SaveWriteSession : IDisposable
         _catalog = catalog;
         Buffer = buffer ?? new SaveBuffer();
         _asCopy = asCopy;
+        _tables = _spareTables ?? new Tables();
+        _spareTables = null;
+        (_objectIds, _stringIds, _metadataIds, _libraryIds, _pending) =
+            (_tables.ObjectIds, _tables.StringIds, _tables.MetadataIds, _tables.LibraryIds, _tables.Pending);
     }
 
     public SaveBuffer Buffer { get; }
@@ -245,10 +255,47 @@ internal sealed class SaveWriteSession : IDisposable
         Buffer.WriteString(SaveTypeNames.LibraryName(library));
     }
 
-    public void Dispose() => Buffer.Dispose();
+    public void Dispose()
+    {
+        Buffer.Dispose();
+        if (_tables is { } tables)
+        {
+            _tables = null;
+            if (tables.Clear())
+                _spareTables = tables;
+        }
+    }
 
     /// <summary>The graph holds a value its copy would hold otherwise; writing the copy itself gives the file.</summary>
     internal sealed class NotAsCopyException : Exception;
+
+    private sealed class Tables
+    {
+        // Past this many objects a file is rare enough that its tables are not worth keeping.
+        private const int MaxKeptObjects = 1 << 16;
+
+        public Dictionary<object, int> ObjectIds { get; } = new(ReferenceEqualityComparer.Instance);
+
+        public Dictionary<string, int> StringIds { get; } = new(StringComparer.Ordinal);
+
+        public Dictionary<SaveTypeModel, int> MetadataIds { get; } = [];
+
+        public Dictionary<Assembly, int> LibraryIds { get; } = [];
+
+        public Queue<PendingRecord> Pending { get; } = new();
+
+        /// <summary>Empties the tables (dropping every reference to the file's objects); false when they are too large to keep.</summary>
+        public bool Clear()
+        {
+            var keep = ObjectIds.Count <= MaxKeptObjects && StringIds.Count <= MaxKeptObjects;
+            ObjectIds.Clear();
+            StringIds.Clear();
+            MetadataIds.Clear();
+            LibraryIds.Clear();
+            Pending.Clear();
+            return keep;
+        }
+    }
 
     private readonly record struct PendingRecord(SaveTypeModel Model, object Value, int Id, int Part);
 }
