@@ -52,11 +52,11 @@ public sealed class BinarySaveSerializer
     /// array with a larger one when it is too small, and returns its length. A caller that saves often keeps its
     /// array, so large files do not make a large array each time.
     /// </summary>
-    public int SerializeInto(object? graph, ref byte[] target)
+    public int SerializeInto(object? graph, ref byte[] target, SaveWriteScratch? scratch = null)
     {
         ArgumentNullException.ThrowIfNull(target);
         var buffer = new SaveBuffer(target);
-        using var session = Write(graph, buffer, asCopy: false);
+        using var session = Write(graph, buffer, asCopy: false, scratch);
         target = buffer.Data;
         return buffer.Length;
     }
@@ -68,13 +68,13 @@ public sealed class BinarySaveSerializer
     /// would hold a value in another form, or the graph could not be written: the caller then writes the copy.
     /// Only for a graph whose <see cref="DeepCopy{T}"/> succeeds: the copy's refusals are not checked here.
     /// </summary>
-    public bool TrySerializeAsCopyInto(object? graph, ref byte[] target, out int length)
+    public bool TrySerializeAsCopyInto(object? graph, ref byte[] target, out int length, SaveWriteScratch? scratch = null)
     {
         ArgumentNullException.ThrowIfNull(target);
         var buffer = new SaveBuffer(target);
         try
         {
-            using var session = Write(graph, buffer, asCopy: true);
+            using var session = Write(graph, buffer, asCopy: true, scratch);
             target = buffer.Data;
             length = buffer.Length;
             return true;
@@ -149,9 +149,9 @@ public sealed class BinarySaveSerializer
             throw new SaveFormatException("The save is cut short: it does not end with a message end.");
     }
 
-    private SaveWriteSession Write(object? graph, SaveBuffer buffer, bool asCopy)
+    private SaveWriteSession Write(object? graph, SaveBuffer buffer, bool asCopy, SaveWriteScratch? scratch = null)
     {
-        var session = new SaveWriteSession(_catalog, buffer, asCopy);
+        var session = new SaveWriteSession(_catalog, buffer, asCopy, scratch?.Tables);
         try
         {
             session.WriteGraph(graph);

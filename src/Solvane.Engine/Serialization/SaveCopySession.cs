@@ -40,7 +40,8 @@ internal sealed class SaveCopySession : IDisposable
         if (_copies is not { } copies)
             return;
         _copies = null;
-        var keep = copies.Count <= MaxKeptObjects;
+        // Emptying costs the table's whole size: one grown by a large copy is not kept for the small ones.
+        var keep = copies.Count <= MaxKeptObjects && copies.EnsureCapacity(0) <= (4 * copies.Count) + 64;
         copies.Clear();
         if (keep)
             _spareCopies = copies;

@@ -12,11 +12,6 @@ internal sealed class SaveWriteSession : IDisposable
 {
     private static readonly string[] GuidMembers = ["_a", "_b", "_c", "_d", "_e", "_f", "_g", "_h", "_i", "_j", "_k"];
 
-    // A thread's tables, kept for its next file: a store writes its file every week, and tables grown to a large
-    // file's size each time would be most of what a save allocates.
-    [ThreadStatic]
-    private static Tables? _spareTables;
-
     private readonly SaveTypeCatalog _catalog;
     private Tables? _tables;
     private readonly Dictionary<object, int> _objectIds;
@@ -31,13 +26,13 @@ internal sealed class SaveWriteSession : IDisposable
     // Writing a graph as its deep copy would be written: a value the copy holds in another form is refused.
     private readonly bool _asCopy;
 
-    public SaveWriteSession(SaveTypeCatalog catalog, SaveBuffer? buffer = null, bool asCopy = false)
+    /// <param name="tables">Tables of an earlier file to reuse, when the caller keeps some (see <see cref="SaveWriteScratch"/>).</param>
+    public SaveWriteSession(SaveTypeCatalog catalog, SaveBuffer? buffer = null, bool asCopy = false, Tables? tables = null)
     {
         _catalog = catalog;
         Buffer = buffer ?? new SaveBuffer();
         _asCopy = asCopy;
-        _tables = _spareTables ?? new Tables();
-        _spareTables = null;
+        _tables = tables ?? new Tables();
         (_objectIds, _stringIds, _metadataIds, _libraryIds, _pending) =
             (_tables.ObjectIds, _tables.StringIds, _tables.MetadataIds, _tables.LibraryIds, _tables.Pending);
     }
@@ -258,22 +253,16 @@ internal sealed class SaveWriteSession : IDisposable
     public void Dispose()
     {
         Buffer.Dispose();
-        if (_tables is { } tables)
-        {
-            _tables = null;
-            if (tables.Clear())
-                _spareTables = tables;
-        }
+        _tables?.Clear();
+        _tables = null;
     }
 
     /// <summary>The graph holds a value its copy would hold otherwise; writing the copy itself gives the file.</summary>
     internal sealed class NotAsCopyException : Exception;
 
-    private sealed class Tables
+    /// <summary>What a session looks values up in; emptied when it ends, so one caller can use them file after file.</summary>
+    internal sealed class Tables
     {
-        // Past this many objects a file is rare enough that its tables are not worth keeping.
-        private const int MaxKeptObjects = 1 << 16;
-
         public Dictionary<object, int> ObjectIds { get; } = new(ReferenceEqualityComparer.Instance);
 
         public Dictionary<string, int> StringIds { get; } = new(StringComparer.Ordinal);
@@ -284,18 +273,16 @@ internal sealed class SaveWriteSession : IDisposable
 
         public Queue<PendingRecord> Pending { get; } = new();
 
-        /// <summary>Empties the tables (dropping every reference to the file's objects); false when they are too large to keep.</summary>
-        public bool Clear()
+        /// <summary>Empties the tables, dropping every reference to the file's objects.</summary>
+        public void Clear()
         {
-            var keep = ObjectIds.Count <= MaxKeptObjects && StringIds.Count <= MaxKeptObjects;
             ObjectIds.Clear();
             StringIds.Clear();
             MetadataIds.Clear();
             LibraryIds.Clear();
             Pending.Clear();
-            return keep;
         }
     }
 
-    private readonly record struct PendingRecord(SaveTypeModel Model, object Value, int Id, int Part);
+    internal readonly record struct PendingRecord(SaveTypeModel Model, object Value, int Id, int Part);
 }

@@ -88,8 +88,8 @@ public abstract class GameSaveStorageHandler<TData, TModel> : StorageHandler<TDa
         }
     }
 
-    private bool WriteAsCopy(BinarySaveSerializer serializer, ref byte[] target, out int length) =>
-        serializer.TrySerializeAsCopyInto(Data, ref target, out length);
+    private bool WriteAsCopy(BinarySaveSerializer serializer, SaveWriteScratch scratch, ref byte[] target, out int length) =>
+        serializer.TrySerializeAsCopyInto(Data, ref target, out length, scratch);
 
     public override void Initialize()
     {

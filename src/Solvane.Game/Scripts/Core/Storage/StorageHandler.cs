@@ -39,6 +39,7 @@ public abstract class StorageHandler<T> : IInitializable
     // is what the last write put in _writtenBytes (or found there unchanged).
     private int _preparedLength = -1;
     private bool _dataWritten;
+    private readonly SaveWriteScratch _scratch = new();
 
     protected StorageHandler(string saveFileName, StorageEnvironment storage)
     {
@@ -78,7 +79,7 @@ public abstract class StorageHandler<T> : IInitializable
             if (_unreadableBackupOnDisk && File.Exists(backup))
                 KeepUnreadableFileAside(backup);
             _unreadableBackupOnDisk = false;
-            var length = prepared >= 0 ? prepared : _storage.Serializer.SerializeInto(Data, ref _spareBytes);
+            var length = prepared >= 0 ? prepared : _storage.Serializer.SerializeInto(Data, ref _spareBytes, _scratch);
             var bytes = _spareBytes.AsSpan(0, length);
             if (IsOnDisk(path, bytes))
             {
@@ -129,7 +130,7 @@ public abstract class StorageHandler<T> : IInitializable
     }
 
     /// <summary>Puts a file's bytes at the start of <paramref name="target"/>; false when it made none.</summary>
-    protected delegate bool ContentWriter(BinarySaveSerializer serializer, ref byte[] target, out int length);
+    protected delegate bool ContentWriter(BinarySaveSerializer serializer, SaveWriteScratch scratch, ref byte[] target, out int length);
 
     /// <summary>
     /// Makes the bytes the next <see cref="SerializeData"/> writes, now, and tells whether they are exactly what the
@@ -140,7 +141,7 @@ public abstract class StorageHandler<T> : IInitializable
     {
         _preparedLength = -1;
         asWritten = false;
-        if (!write(_storage.Serializer, ref _spareBytes, out var length))
+        if (!write(_storage.Serializer, _scratch, ref _spareBytes, out var length))
             return false;
         _preparedLength = length;
         asWritten = _dataWritten && _writtenLength == length &&
