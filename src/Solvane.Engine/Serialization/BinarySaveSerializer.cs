@@ -14,16 +14,27 @@ public sealed class BinarySaveSerializer
 {
     private const int HeaderLength = 17;
 
-    private readonly SaveTypeCatalog _catalog = new();
+    private readonly SaveTypeCatalog _catalog;
     private readonly SaveSerializerLimits _limits;
     private readonly PayloadOptions _payloadOptions = new()
     {
         TypeNameParseOptions = new TypeNameParseOptions { MaxNodes = 64 },
     };
 
+    /// <summary>
+    /// The type models (and the code compiled for them) are the process's, shared by every serializer: a game
+    /// started again in the same process does not build them again.
+    /// </summary>
     public BinarySaveSerializer(SaveSerializerLimits? limits = null)
+        : this(limits, SaveTypeCatalog.Shared)
+    {
+    }
+
+    /// <summary>A serializer with its own type models, for a check of what a fresh process does.</summary>
+    internal BinarySaveSerializer(SaveSerializerLimits? limits, SaveTypeCatalog catalog)
     {
         _limits = limits ?? SaveSerializerLimits.Default;
+        _catalog = catalog;
     }
 
     public SaveSerializerLimits Limits => _limits;
@@ -32,7 +43,7 @@ public sealed class BinarySaveSerializer
     public void Serialize(Stream stream, object? graph)
     {
         ArgumentNullException.ThrowIfNull(stream);
-        using var session = Write(graph);
+        using var session = Write(graph, new SaveBuffer(), asCopy: false);
         stream.Write(session.Buffer.Written);
     }
 
@@ -41,15 +52,38 @@ public sealed class BinarySaveSerializer
     /// array with a larger one when it is too small, and returns its length. A caller that saves often keeps its
     /// array, so large files do not make a large array each time.
     /// </summary>
-    public int SerializeInto(object? graph, ref byte[] target)
+    public int SerializeInto(object? graph, ref byte[] target, SaveWriteScratch? scratch = null)
     {
         ArgumentNullException.ThrowIfNull(target);
-        using var session = Write(graph);
-        var written = session.Buffer.Written;
-        if (target.Length < written.Length)
-            target = new byte[written.Length + (written.Length / 4)];
-        written.CopyTo(target);
-        return written.Length;
+        var buffer = new SaveBuffer(target);
+        using var session = Write(graph, buffer, asCopy: false, scratch);
+        target = buffer.Data;
+        return buffer.Length;
+    }
+
+    /// <summary>
+    /// <see cref="SerializeInto"/> for a graph standing in for its <see cref="DeepCopy{T}"/>: the file the copy
+    /// would give, written from the graph itself (whose objects, unlike a new copy's, are mostly known to the
+    /// runtime's identity hashing already). False, with nothing of <paramref name="target"/> to use, where the copy
+    /// would hold a value in another form, or the graph could not be written: the caller then writes the copy.
+    /// Only for a graph whose <see cref="DeepCopy{T}"/> succeeds: the copy's refusals are not checked here.
+    /// </summary>
+    public bool TrySerializeAsCopyInto(object? graph, ref byte[] target, out int length, SaveWriteScratch? scratch = null)
+    {
+        ArgumentNullException.ThrowIfNull(target);
+        var buffer = new SaveBuffer(target);
+        try
+        {
+            using var session = Write(graph, buffer, asCopy: true, scratch);
+            target = buffer.Data;
+            length = buffer.Length;
+            return true;
+        }
+        catch (SaveFormatException)
+        {
+            length = 0;
+            return false;
+        }
     }
 
     public object? Deserialize(Stream stream, Type rootType)
@@ -87,7 +121,7 @@ public sealed class BinarySaveSerializer
         var model = _catalog.GetModel(rootType);
         if (!model.IsReference && rootType != typeof(string))
             throw new SaveFormatException($"A {rootType} cannot be the root of a save.");
-        var session = new SaveCopySession(_catalog, _catalog.GetAllowList(rootType), _limits);
+        using var session = new SaveCopySession(_catalog, _catalog.GetAllowList(rootType), _limits);
         return (T)model.CopyValue(session, value);
     }
 
@@ -96,7 +130,7 @@ public sealed class BinarySaveSerializer
     {
         if (value is null)
             return value;
-        using var session = Write(value);
+        using var session = Write(value, new SaveBuffer(), asCopy: false);
         return (T)Read(session.Buffer.Data, session.Buffer.Length, value.GetType())!;
     }
 
@@ -115,9 +149,9 @@ public sealed class BinarySaveSerializer
             throw new SaveFormatException("The save is cut short: it does not end with a message end.");
     }
 
-    private SaveWriteSession Write(object? graph)
+    private SaveWriteSession Write(object? graph, SaveBuffer buffer, bool asCopy, SaveWriteScratch? scratch = null)
     {
-        var session = new SaveWriteSession(_catalog);
+        var session = new SaveWriteSession(_catalog, buffer, asCopy, scratch?.Tables);
         try
         {
             session.WriteGraph(graph);
@@ -128,6 +162,8 @@ public sealed class BinarySaveSerializer
             session.Dispose();
             if (error is SaveFormatException)
                 throw;
+            if (error is SaveWriteSession.NotAsCopyException)
+                throw new SaveFormatException("The graph holds a value its copy would hold in another form.", error);
             throw new SaveFormatException($"The graph could not be saved: {error.Message}", error);
         }
     }

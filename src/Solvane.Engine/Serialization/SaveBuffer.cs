@@ -5,15 +5,26 @@ using System.Text;
 
 namespace Solvane.Engine.Serialization;
 
-/// <summary>The bytes of one file being written, little-endian as the format wants, in a pooled array.</summary>
+/// <summary>
+/// The bytes of one file being written, little-endian as the format wants, in a pooled array, or in an array of the
+/// caller's that is replaced by a larger one (never pooled) when it fills up.
+/// </summary>
 internal sealed class SaveBuffer : IDisposable
 {
+    private readonly bool _pooled;
     private byte[] _data;
     private int _length;
 
     public SaveBuffer(int initialCapacity = 4096)
     {
         _data = ArrayPool<byte>.Shared.Rent(initialCapacity);
+        _pooled = true;
+    }
+
+    /// <summary>Writes into <paramref name="target"/> from its start; <see cref="Data"/> is the array that holds the file.</summary>
+    public SaveBuffer(byte[] target)
+    {
+        _data = target;
     }
 
     public int Length => _length;
@@ -99,7 +110,7 @@ internal sealed class SaveBuffer : IDisposable
         var data = _data;
         _data = [];
         _length = 0;
-        if (data.Length > 0)
+        if (_pooled && data.Length > 0)
             ArrayPool<byte>.Shared.Return(data);
     }
 
@@ -126,10 +137,11 @@ internal sealed class SaveBuffer : IDisposable
 
     private void Grow(int needed)
     {
-        var size = Math.Max(_data.Length * 2, _length + needed);
-        var bigger = ArrayPool<byte>.Shared.Rent(size);
+        var size = Math.Max(Math.Max(_data.Length * 2, 4096), _length + needed);
+        var bigger = _pooled ? ArrayPool<byte>.Shared.Rent(size) : new byte[size];
         _data.AsSpan(0, _length).CopyTo(bigger);
-        ArrayPool<byte>.Shared.Return(_data);
+        if (_pooled)
+            ArrayPool<byte>.Shared.Return(_data);
         _data = bigger;
     }
 }

@@ -18,6 +18,7 @@ internal sealed class SaveClassModel : SaveTypeModel
     private SaveClassLayout? _layout;
     private Action<SaveWriteSession, object>? _writeMembers;
     private Action<SaveCopySession, object, object>? _copyMembers;
+    private int _reflectionBudget = SaveFieldModel.DefaultReflectionBudget;
     private int _writes;
     private int _copies;
 
@@ -42,8 +43,10 @@ internal sealed class SaveClassModel : SaveTypeModel
         {
             if (fields.Exists(f => f.Name == name))
                 throw new SaveFormatException($"{Type} has two saved fields named '{name}'.");
-            fields.Add(new SaveFieldModel(field, name, catalog.GetModel(field.FieldType, field)));
+            fields.Add(new SaveFieldModel(field, name, catalog.GetModel(field.FieldType, field), catalog.ReflectionBudget));
         }
+
+        _reflectionBudget = catalog.ReflectionBudget;
 
         _fields = [.. fields];
         _layout = new SaveClassLayout(
@@ -60,7 +63,7 @@ internal sealed class SaveClassModel : SaveTypeModel
     public override void WriteRecord(SaveWriteSession session, object value, int id, int part)
     {
         session.WriteClassHeader(this, id, _layout!);
-        if (_writeMembers is null && ++_writes <= SaveFieldModel.ReflectionUses)
+        if (_writeMembers is null && Interlocked.Add(ref _writes, FieldUses) <= _reflectionBudget)
             WriteMembers(session, value);
         else
             (_writeMembers ??= CompileMemberWriter())(session, value);
@@ -72,7 +75,7 @@ internal sealed class SaveClassModel : SaveTypeModel
     public override object CopyRecord(SaveCopySession session, object value)
     {
         var target = RuntimeHelpers.GetUninitializedObject(Type);
-        if (_copyMembers is null && ++_copies <= SaveFieldModel.ReflectionUses)
+        if (_copyMembers is null && Interlocked.Add(ref _copies, FieldUses) <= _reflectionBudget)
             CopyMembers(session, value, target);
         else
             (_copyMembers ??= CompileMemberCopier())(session, value, target);
@@ -95,6 +98,9 @@ internal sealed class SaveClassModel : SaveTypeModel
 
         return target;
     }
+
+    // A class without fields still costs a call a use.
+    private int FieldUses => Math.Max(1, _fields.Length);
 
     public static bool IsSaved(FieldInfo field) => !field.IsDefined(typeof(NonSerializedAttribute), inherit: false);
 
@@ -142,10 +148,10 @@ internal sealed class SaveClassModel : SaveTypeModel
             switch (field.Model)
             {
                 case SavePrimitiveModel primitive:
-                    primitive.BufferWriter.Invoke(session.Buffer, [member]);
+                    primitive.WriteRaw(session.Buffer, member!);
                     break;
                 case SaveEnumModel enumeration:
-                    enumeration.Underlying.BufferWriter.Invoke(session.Buffer, [Convert.ChangeType(member, enumeration.Underlying.Type)]);
+                    enumeration.Underlying.WriteRaw(session.Buffer, member!);
                     break;
                 case SaveStringModel:
                     session.WriteString((string?)member);

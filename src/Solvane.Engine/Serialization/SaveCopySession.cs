@@ -8,14 +8,21 @@ namespace Solvane.Engine.Serialization;
 /// makes what writing the graph and reading it back makes, without the file: only the types the root's allow-list
 /// holds, values in object slots as the reader gives them back, and the same refusals as errors.
 /// </summary>
-internal sealed class SaveCopySession
+internal sealed class SaveCopySession : IDisposable
 {
+    // Past this many objects a copy is rare enough that its table is not worth keeping for the thread's next one.
+    private const int MaxKeptObjects = 1 << 16;
+
+    // A thread's table, kept for its next copy: every lookup and save of a stored model copies it.
+    [ThreadStatic]
+    private static Dictionary<object, object?>? _spareCopies;
+
     private readonly SaveTypeCatalog _catalog;
     private readonly SaveAllowList _allowList;
     private readonly int _maxDepth;
 
     // A key whose copy is still null is being copied.
-    private readonly Dictionary<object, object?> _copies = new(ReferenceEqualityComparer.Instance);
+    private Dictionary<object, object?>? _copies;
     private int _depth;
 
     public SaveCopySession(SaveTypeCatalog catalog, SaveAllowList allowList, SaveSerializerLimits limits)
@@ -23,6 +30,21 @@ internal sealed class SaveCopySession
         _catalog = catalog;
         _allowList = allowList;
         _maxDepth = limits.MaxDepth;
+        _copies = _spareCopies ?? new Dictionary<object, object?>(ReferenceEqualityComparer.Instance);
+        _spareCopies = null;
+    }
+
+    /// <summary>Empties the table, dropping every reference to the copied graphs, for the thread's next copy.</summary>
+    public void Dispose()
+    {
+        if (_copies is not { } copies)
+            return;
+        _copies = null;
+        // Emptying costs the table's whole size: one grown by a large copy is not kept for the small ones.
+        var keep = copies.Count <= MaxKeptObjects && copies.EnsureCapacity(0) <= (4 * copies.Count) + 64;
+        copies.Clear();
+        if (keep)
+            _spareCopies = copies;
     }
 
     /// <summary>Copies any member or element value into a slot declared as <paramref name="declared"/>.</summary>
@@ -54,14 +76,14 @@ internal sealed class SaveCopySession
     /// <summary>The one copy of a referenced value, made the first time it is met.</summary>
     public object CopyReference(SaveTypeModel model, object value)
     {
-        ref var known = ref CollectionsMarshal.GetValueRefOrAddDefault(_copies, value, out var exists);
+        ref var known = ref CollectionsMarshal.GetValueRefOrAddDefault(_copies!, value, out var exists);
         if (exists)
             return known ?? throw new SaveFormatException($"The graph holds a cycle through a '{model.Type.FullName}', which a save cannot read back.");
         if (++_depth > _maxDepth + 1)
             throw new SaveFormatException($"The graph nests objects deeper than {_maxDepth} levels.");
         var copy = model.CopyRecord(this, value);
         _depth--;
-        _copies[value] = copy;
+        _copies![value] = copy;
         return copy;
     }
 

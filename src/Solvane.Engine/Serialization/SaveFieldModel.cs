@@ -7,20 +7,25 @@ namespace Solvane.Engine.Serialization;
 internal sealed class SaveFieldModel
 {
     /// <summary>
-    /// Uses of a field, or of a class's copier and writer, made through reflection before their code is compiled.
-    /// Compiling takes about a millisecond a class; reflection a few dozen nanoseconds a field. Most classes a start
-    /// reads are read a handful of times, so only those used more than this are worth compiling.
+    /// Field reads or writes made through reflection, for a class's writer or copier or for one field's setter,
+    /// before their code is compiled. Compiling costs a few milliseconds a class (the expression compiler, then a
+    /// fully optimising compile of the method); reflection a few dozen nanoseconds a field. So code is compiled once
+    /// reflection has cost about what compiling would: never more than twice the cheaper of the two, however many
+    /// uses follow. The models, and so the counts and the compiled code, are the process's: a game started again in
+    /// it compiles nothing again.
     /// </summary>
-    public const int ReflectionUses = 256;
+    public const int DefaultReflectionBudget = 65_536;
 
+    private readonly int _reflectionBudget;
     private Action<object, object?>? _setter;
     private int _uses;
 
-    public SaveFieldModel(FieldInfo field, string name, SaveTypeModel model)
+    public SaveFieldModel(FieldInfo field, string name, SaveTypeModel model, int reflectionBudget = DefaultReflectionBudget)
     {
         Field = field;
         Name = name;
         Model = model;
+        _reflectionBudget = reflectionBudget;
     }
 
     public FieldInfo Field { get; }
@@ -31,7 +36,7 @@ internal sealed class SaveFieldModel
 
     public void Set(object target, object? value)
     {
-        if (_setter is null && ++_uses <= ReflectionUses)
+        if (_setter is null && Interlocked.Increment(ref _uses) <= _reflectionBudget)
             Field.SetValue(target, value);
         else
             (_setter ??= CompileSetter())(target, value);

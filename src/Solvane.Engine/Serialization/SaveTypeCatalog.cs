@@ -3,9 +3,23 @@ using System.Reflection;
 
 namespace Solvane.Engine.Serialization;
 
-/// <summary>The models of every type met so far and the allow-list of every root type, built once and kept.</summary>
+/// <summary>
+/// The models of every type met so far and the allow-list of every root type, built once and kept. Safe to share
+/// between threads: models are built under a lock and published whole.
+/// </summary>
 internal sealed class SaveTypeCatalog
 {
+    /// <summary>The process's catalog; a type's model depends on nothing but the type.</summary>
+    public static SaveTypeCatalog Shared { get; } = new();
+
+    /// <param name="reflectionBudget">See <see cref="SaveFieldModel.DefaultReflectionBudget"/>; smaller in tests of the compiled code.</param>
+    public SaveTypeCatalog(int reflectionBudget = SaveFieldModel.DefaultReflectionBudget)
+    {
+        ReflectionBudget = reflectionBudget;
+    }
+
+    public int ReflectionBudget { get; }
+
     private readonly ConcurrentDictionary<Type, SaveTypeModel> _models = new();
     private readonly ConcurrentDictionary<Type, SaveAllowList> _allowLists = new();
     private readonly Dictionary<Type, SaveTypeModel> _building = [];

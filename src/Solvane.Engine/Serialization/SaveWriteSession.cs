@@ -13,21 +13,31 @@ internal sealed class SaveWriteSession : IDisposable
     private static readonly string[] GuidMembers = ["_a", "_b", "_c", "_d", "_e", "_f", "_g", "_h", "_i", "_j", "_k"];
 
     private readonly SaveTypeCatalog _catalog;
-    private readonly Dictionary<object, int> _objectIds = new(ReferenceEqualityComparer.Instance);
-    private readonly Dictionary<string, int> _stringIds = new(StringComparer.Ordinal);
-    private readonly Dictionary<SaveTypeModel, int> _metadataIds = [];
-    private readonly Dictionary<Assembly, int> _libraryIds = [];
-    private readonly Queue<PendingRecord> _pending = new();
+    private Tables? _tables;
+    private readonly Dictionary<object, int> _objectIds;
+    private readonly Dictionary<string, int> _stringIds;
+    private readonly Dictionary<SaveTypeModel, int> _metadataIds;
+    private readonly Dictionary<Assembly, int> _libraryIds;
+    private readonly Queue<PendingRecord> _pending;
     private int _nextId = 1;
     private int _nextValueId = -1;
     private int _guidMetadataId;
 
-    public SaveWriteSession(SaveTypeCatalog catalog)
+    // Writing a graph as its deep copy would be written: a value the copy holds in another form is refused.
+    private readonly bool _asCopy;
+
+    /// <param name="tables">Tables of an earlier file to reuse, when the caller keeps some (see <see cref="SaveWriteScratch"/>).</param>
+    public SaveWriteSession(SaveTypeCatalog catalog, SaveBuffer? buffer = null, bool asCopy = false, Tables? tables = null)
     {
         _catalog = catalog;
+        Buffer = buffer ?? new SaveBuffer();
+        _asCopy = asCopy;
+        _tables = tables ?? new Tables();
+        (_objectIds, _stringIds, _metadataIds, _libraryIds, _pending) =
+            (_tables.ObjectIds, _tables.StringIds, _tables.MetadataIds, _tables.LibraryIds, _tables.Pending);
     }
 
-    public SaveBuffer Buffer { get; } = new();
+    public SaveBuffer Buffer { get; }
 
     public void WriteGraph(object? graph)
     {
@@ -68,7 +78,17 @@ internal sealed class SaveWriteSession : IDisposable
         }
 
         var type = value.GetType();
-        (type == declared.Type ? declared : _catalog.GetModel(type)).WriteValue(this, value);
+        if (type == declared.Type)
+        {
+            declared.WriteValue(this, value);
+            return;
+        }
+
+        // The only value a copy holds in another form: an array in a slot of another array type becomes one of
+        // the slot's type.
+        if (_asCopy && type.IsArray)
+            throw new NotAsCopyException();
+        _catalog.GetModel(type).WriteValue(this, value);
     }
 
     public void WriteReference(SaveTypeModel model, object value)
@@ -230,7 +250,39 @@ internal sealed class SaveWriteSession : IDisposable
         Buffer.WriteString(SaveTypeNames.LibraryName(library));
     }
 
-    public void Dispose() => Buffer.Dispose();
+    public void Dispose()
+    {
+        Buffer.Dispose();
+        _tables?.Clear();
+        _tables = null;
+    }
 
-    private readonly record struct PendingRecord(SaveTypeModel Model, object Value, int Id, int Part);
+    /// <summary>The graph holds a value its copy would hold otherwise; writing the copy itself gives the file.</summary>
+    internal sealed class NotAsCopyException : Exception;
+
+    /// <summary>What a session looks values up in; emptied when it ends, so one caller can use them file after file.</summary>
+    internal sealed class Tables
+    {
+        public Dictionary<object, int> ObjectIds { get; } = new(ReferenceEqualityComparer.Instance);
+
+        public Dictionary<string, int> StringIds { get; } = new(StringComparer.Ordinal);
+
+        public Dictionary<SaveTypeModel, int> MetadataIds { get; } = [];
+
+        public Dictionary<Assembly, int> LibraryIds { get; } = [];
+
+        public Queue<PendingRecord> Pending { get; } = new();
+
+        /// <summary>Empties the tables, dropping every reference to the file's objects.</summary>
+        public void Clear()
+        {
+            ObjectIds.Clear();
+            StringIds.Clear();
+            MetadataIds.Clear();
+            LibraryIds.Clear();
+            Pending.Clear();
+        }
+    }
+
+    internal readonly record struct PendingRecord(SaveTypeModel Model, object Value, int Id, int Part);
 }

@@ -35,8 +35,8 @@ public sealed class SaveDeepCopyTests
     [Fact]
     public void A_class_writes_reads_and_copies_alike_before_and_after_its_code_is_compiled()
     {
-        // A fresh serializer goes through reflection first and compiles a class's code only once it is used often.
-        var serializer = new BinarySaveSerializer();
+        // Fresh type models go through reflection first and compile a class's code only once it is used often.
+        var serializer = new BinarySaveSerializer(null, new SaveTypeCatalog(reflectionBudget: 64));
         var first = Bytes(serializer, Full());
         var firstRead = serializer.Deserialize<FullGraph>(new MemoryStream(first));
         var firstCopy = serializer.DeepCopy(Full());
@@ -47,6 +47,78 @@ public sealed class SaveDeepCopyTests
         GraphAssert.Equivalent(firstRead, serializer.Deserialize<FullGraph>(new MemoryStream(first)));
         GraphAssert.Equivalent(firstCopy, serializer.DeepCopy(Full()));
         GraphAssert.Equivalent(Full(), firstCopy);
+    }
+
+    [Fact]
+    public void Serializers_sharing_their_type_models_across_threads_write_read_and_copy_alike()
+    {
+        // Every serializer of a process shares one catalog; here fresh models are built and compiled while
+        // several threads use them at once.
+        var catalog = new SaveTypeCatalog(reflectionBudget: 64);
+        var expected = Bytes(new BinarySaveSerializer(null, new SaveTypeCatalog()), Full());
+        var results = new byte[8][];
+        Parallel.For(0, results.Length, new ParallelOptions { MaxDegreeOfParallelism = results.Length }, worker =>
+        {
+            var serializer = new BinarySaveSerializer(null, catalog);
+            byte[] bytes = [];
+            for (var i = 0; i < 100; i++)
+            {
+                bytes = Bytes(serializer, serializer.DeepCopy(serializer.Deserialize<FullGraph>(new MemoryStream(expected))!));
+                Assert.Equal(expected, bytes);
+            }
+
+            results[worker] = bytes;
+        });
+
+        Assert.All(results, bytes => Assert.Equal(expected, bytes));
+    }
+
+    public static TheoryData<object> AsCopyGraphs()
+    {
+        var graphs = new TheoryData<object>();
+        foreach (var graph in Graphs())
+            graphs.Add(graph);
+        // An enumeration in an object slot is copied as its number, which is also how it is written.
+        graphs.Add(new Holder { Item = Genre.Comedy });
+        return graphs;
+    }
+
+    [Theory]
+    [MemberData(nameof(AsCopyGraphs))]
+    public void A_graph_written_as_its_copy_gives_the_bytes_of_its_copy(object original)
+    {
+        byte[] target = [];
+
+        Assert.True(_serializer.TrySerializeAsCopyInto(original, ref target, out var length));
+        Assert.Equal(Bytes(_serializer, _serializer.DeepCopy(original)), target.AsSpan(0, length).ToArray());
+    }
+
+    [Fact]
+    public void A_graph_whose_copy_holds_a_value_in_another_form_is_not_written_as_its_copy()
+    {
+        // The copy of an array in a slot of its base element type is an array of the slot's type, so it writes
+        // another record than the original's array.
+        var original = new Box<Person[]> { Item = new Star[] { new() { Name = "Cy", Fame = 0.5f } } };
+        byte[] target = [];
+
+        Assert.False(_serializer.TrySerializeAsCopyInto(original, ref target, out _));
+        Assert.NotEqual(Bytes(_serializer, original), Bytes(_serializer, _serializer.DeepCopy(original)));
+    }
+
+    [Fact]
+    public void Serializing_into_an_array_writes_the_streamed_bytes_growing_it_only_when_too_small()
+    {
+        var expected = Bytes(_serializer, Full());
+        var small = new byte[8];
+        var large = new byte[expected.Length + 100];
+        var keptLarge = large;
+
+        var grownLength = _serializer.SerializeInto(Full(), ref small);
+        var largeLength = _serializer.SerializeInto(Full(), ref large);
+
+        Assert.Equal(expected, small.AsSpan(0, grownLength).ToArray());
+        Assert.Equal(expected, large.AsSpan(0, largeLength).ToArray());
+        Assert.Same(keptLarge, large);
     }
 
     private static byte[] Bytes(BinarySaveSerializer serializer, object graph)

@@ -18,7 +18,7 @@ public sealed class AnalyticsDeviceStatsTests
     }
 
     [Fact]
-    public void Each_kind_of_value_lives_in_its_slot_under_the_analytics_prefix_and_every_write_saves()
+    public void Each_kind_of_value_lives_in_its_slot_under_the_analytics_prefix_and_the_writes_are_saved_together()
     {
         _stats.SetInt("count", 3);
         _stats.SetBool("flag", true);
@@ -31,14 +31,34 @@ public sealed class AnalyticsDeviceStatsTests
             new[] { "count", "flag", "big", "word", "set" }.Select(n => ("analytics_" + n, _preferences.SlotOf("analytics_" + n))));
         Assert.Equal("5000000000", _preferences.GetString("analytics_big"));
         Assert.Equal(1, _preferences.GetInt("analytics_flag"));
-        Assert.Equal(5, _preferences.SaveCount);
+        Assert.Equal(0, _preferences.SaveCount);
+        _stats.LateTick();
+        Assert.Equal(1, _preferences.SaveCount);
         Assert.Equal(5_000_000_000, _stats.GetLong("big"));
         Assert.True(_stats.GetBool("flag"));
         Assert.Equal("", _stats.GetString("word", "default"));
 
         _stats.DeleteKey("count");
         Assert.False(_stats.HasKey("count"));
-        Assert.Equal(5, _preferences.SaveCount);
+        _stats.LateTick();
+        Assert.Equal(1, _preferences.SaveCount);
+    }
+
+    [Fact]
+    public void Many_counter_steps_in_a_frame_write_the_store_once_and_a_frame_without_any_writes_nothing()
+    {
+        for (var i = 0; i < 100; i++)
+            _stats.Increment("steps");
+        _stats.TryReachMilestone("first_hire");
+
+        _stats.LateTick();
+        _stats.LateTick();
+        Assert.Equal(1, _preferences.SaveCount);
+        Assert.Equal(100, _preferences.GetInt("analytics_steps"));
+
+        _stats.Increment("steps");
+        _stats.Dispose();
+        Assert.Equal(2, _preferences.SaveCount);
     }
 
     [Theory]

@@ -1,4 +1,7 @@
 using System.Text.Json;
+using Solvane.Core;
+using Solvane.Engine.Platform;
+using Solvane.Engine.Runtime;
 using Solvane.Features.Analytics;
 using Solvane.Features.Analytics.Consent;
 using Solvane.Features.Analytics.Trackers;
@@ -45,4 +48,37 @@ public sealed class AnalyticsInstallerTests
             ["launch_type", "game_year", "game_week", "studio_level", "company_index", "movies_released"],
             sent.GetProperty("params").EnumerateObject().Select(p => p.Name));
     }
+
+    [Fact]
+    public void A_counter_step_reaches_the_preferences_file_at_the_end_of_its_frame_and_at_exit()
+    {
+        var host = new TestGameHost { KeepDataDirectory = true };
+        try
+        {
+            using (host)
+            {
+                host.App.Start();
+                host.RunFrames(1);
+                var stats = host.Resolve<AnalyticsDeviceStats>();
+
+                stats.Increment("steps");
+                stats.Increment("steps");
+                Assert.Equal(0, OnDisk(host.DataDirectory, "analytics_steps"));
+                host.RunFrames(1);
+                Assert.Equal(2, OnDisk(host.DataDirectory, "analytics_steps"));
+
+                stats.Increment("steps");
+            }
+
+            Assert.Equal(3, OnDisk(host.DataDirectory, "analytics_steps"));
+        }
+        finally
+        {
+            if (Directory.Exists(host.DataDirectory))
+                Directory.Delete(host.DataDirectory, recursive: true);
+        }
+    }
+
+    private static int OnDisk(string dataDirectory, string key) =>
+        new JsonFilePreferences(Path.Combine(dataDirectory, GameApplicationSettings.PreferencesFileName), new MemoryLog()).GetInt(key);
 }

@@ -80,6 +80,64 @@ public sealed class StorageHandlerTests : IDisposable
     }
 
     [Fact]
+    public void The_file_of_a_save_is_that_of_the_stored_copies_which_share_nothing_with_the_saved_model()
+    {
+        var store = StartStore();
+        var model = Model(6);
+        store.Save(Guid.NewGuid(), Model(1));
+        store.Save(Guid.NewGuid(), model);
+        model.Names!.Add("later");
+        store.Save(Guid.NewGuid(), model);
+
+        using var expected = new MemoryStream();
+        _fixture.Environment.Serializer.Serialize(expected, store.Data);
+        Assert.Equal(expected.ToArray(), File.ReadAllBytes(_fixture.PathOf(FileName)));
+        Assert.Empty(ObjectGraph.Shared(model, store.Data!));
+        Assert.Equal(["n6"], store.Data!.Models![1].Model!.Names!);
+    }
+
+    [Fact]
+    public void A_data_folder_removed_while_the_game_runs_is_made_again_by_the_next_save()
+    {
+        var store = StartStore();
+        var slot = Guid.NewGuid();
+        store.Save(slot, Model(1));
+        Directory.Delete(_fixture.DataDirectory, recursive: true);
+
+        store.Save(slot, Model(2));
+
+        Assert.Empty(_saveFailures);
+        Assert.Equal(2, StartStore().Get(slot)!.Amount);
+    }
+
+    [Fact]
+    public void An_unchanged_model_keeps_its_slots_copy_and_a_changed_or_reread_one_gets_a_new_copy()
+    {
+        var store = StartStore();
+        var slot = Guid.NewGuid();
+        var model = Model(3);
+        store.Save(Guid.NewGuid(), Model(1));
+        store.Save(slot, model);
+        var stored = store.Data!.Models![1].Model;
+
+        store.Save(slot, model);
+        Assert.Same(stored, store.Data.Models[1].Model);
+
+        model.Names!.Add("more");
+        store.Save(slot, model);
+        Assert.NotSame(stored, store.Data.Models[1].Model);
+        Assert.Equal(["n3", "more"], store.Get(slot)!.Names!);
+        Assert.Empty(ObjectGraph.Shared(model, store.Data));
+
+        // A store started again holds what it read; its first save of a slot copies the model in.
+        var restarted = StartStore();
+        var read = restarted.Data!.Models![1].Model;
+        restarted.Save(slot, model);
+        Assert.NotSame(read, restarted.Data.Models[1].Model);
+        Assert.Equal(["n3", "more"], StartStore().Get(slot)!.Names!);
+    }
+
+    [Fact]
     public void An_unreadable_file_is_reported_kept_and_moved_aside_before_the_next_write()
     {
         var path = _fixture.PathOf(FileName);

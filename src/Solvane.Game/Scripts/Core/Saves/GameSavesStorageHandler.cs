@@ -31,19 +31,7 @@ public sealed class GameSavesStorageHandler : StorageHandler<GameSaves>
     public int GetSaveIndex(Guid id) => Saves.FindIndex(s => s.Id?.Value == id);
 
     /// <summary>Stores a copy of the slot at the end of the list, replacing the slot of the same id.</summary>
-    public Guid AddNewSave(GameSaveModel save)
-    {
-        var id = save.Id?.Value ?? Guid.Empty;
-        if (Data is null)
-            InitData();
-        var saves = Data!.Saves ??= [];
-        var index = GetSaveIndex(id);
-        if (index >= 0)
-            saves.RemoveAt(index);
-        saves.Add(DeepCloneUtility.DeepClone(save));
-        SerializeData();
-        return id;
-    }
+    public Guid AddNewSave(GameSaveModel save) => Put(DeepCloneUtility.DeepClone(save));
 
     /// <summary>
     /// Stamps the slot with the current time and moves it to the end. A slot not yet in the list is added: a
@@ -53,7 +41,8 @@ public sealed class GameSavesStorageHandler : StorageHandler<GameSaves>
     {
         var save = Get(saveId) ?? new GameSaveModel { Id = new SerializedGuid(saveId) };
         save.Date = new SerializedDateTime(_storage.Clock.Now);
-        AddNewSave(save);
+        // Get's copy is this store's own already.
+        Put(save);
     }
 
     public GameSaveModel? Get(Guid saveId)
@@ -69,6 +58,21 @@ public sealed class GameSavesStorageHandler : StorageHandler<GameSaves>
         Saves.OrderByDescending(DateOf).Select(DeepCloneUtility.DeepClone).ToList();
 
     protected override void InitData() => Data = new GameSaves { Saves = [] };
+
+    /// <summary>Puts a model no caller holds at the end of the list, replacing the slot of the same id.</summary>
+    private Guid Put(GameSaveModel save)
+    {
+        var id = save.Id?.Value ?? Guid.Empty;
+        if (Data is null)
+            InitData();
+        var saves = Data!.Saves ??= [];
+        var index = GetSaveIndex(id);
+        if (index >= 0)
+            saves.RemoveAt(index);
+        saves.Add(save);
+        SerializeData();
+        return id;
+    }
 
     private static DateTime DateOf(GameSaveModel save) => save.Date?.Value ?? DateTime.MinValue;
 }

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Solvane.Engine.Container;
+using Solvane.Engine.Serialization;
 
 namespace Solvane.Core.Storage;
 
@@ -34,6 +35,12 @@ public abstract class StorageHandler<T> : IInitializable
     private byte[] _spareBytes = [];
     private (long Length, DateTime Modified) _writtenFile;
 
+    // Bytes made ahead for the next write, at the start of the spare array (-1: none), and whether Data as it is now
+    // is what the last write put in _writtenBytes (or found there unchanged).
+    private int _preparedLength = -1;
+    private bool _dataWritten;
+    private readonly SaveWriteScratch _scratch = new();
+
     protected StorageHandler(string saveFileName, StorageEnvironment storage)
     {
         _saveFileName = saveFileName;
@@ -61,20 +68,26 @@ public abstract class StorageHandler<T> : IInitializable
         var path = FilePath;
         var temporary = path + TemporarySuffix;
         var backup = path + BackupSuffix;
+        var prepared = _preparedLength;
+        _preparedLength = -1;
+        _dataWritten = false;
         try
         {
-            Directory.CreateDirectory(_storage.DataDirectory);
             if (_unreadableFileOnDisk && File.Exists(path))
                 KeepUnreadableFileAside(path);
             _unreadableFileOnDisk = false;
             if (_unreadableBackupOnDisk && File.Exists(backup))
                 KeepUnreadableFileAside(backup);
             _unreadableBackupOnDisk = false;
-            var length = _storage.Serializer.SerializeInto(Data, ref _spareBytes);
+            var length = prepared >= 0 ? prepared : _storage.Serializer.SerializeInto(Data, ref _spareBytes, _scratch);
             var bytes = _spareBytes.AsSpan(0, length);
             if (IsOnDisk(path, bytes))
+            {
+                _dataWritten = true;
                 return true;
-            using (var stream = new FileStream(temporary, FileMode.Create, FileAccess.Write, FileShare.None))
+            }
+
+            using (var stream = CreateTemporary(temporary))
             {
                 stream.Write(bytes);
                 stream.Flush(flushToDisk: true);
@@ -88,6 +101,7 @@ public abstract class StorageHandler<T> : IInitializable
             File.Move(temporary, path, overwrite: true);
             (_writtenBytes, _spareBytes) = (_spareBytes, _writtenBytes);
             Remember(path, length);
+            _dataWritten = true;
             return true;
         }
         catch (Exception e)
@@ -100,6 +114,43 @@ public abstract class StorageHandler<T> : IInitializable
             return false;
         }
     }
+
+    /// <summary>The folder is made only when it is missing (a first save, or a folder removed while the game ran).</summary>
+    private FileStream CreateTemporary(string temporary)
+    {
+        try
+        {
+            return new FileStream(temporary, FileMode.Create, FileAccess.Write, FileShare.None);
+        }
+        catch (DirectoryNotFoundException)
+        {
+            Directory.CreateDirectory(_storage.DataDirectory);
+            return new FileStream(temporary, FileMode.Create, FileAccess.Write, FileShare.None);
+        }
+    }
+
+    /// <summary>Puts a file's bytes at the start of <paramref name="target"/>; false when it made none.</summary>
+    protected delegate bool ContentWriter(BinarySaveSerializer serializer, SaveWriteScratch scratch, ref byte[] target, out int length);
+
+    /// <summary>
+    /// Makes the bytes the next <see cref="SerializeData"/> writes, now, and tells whether they are exactly what the
+    /// last write of <see cref="Data"/>, unchanged since, put in the file: content that cannot differ from the
+    /// file's. False when the writer made none; the next write then serializes <see cref="Data"/> itself.
+    /// </summary>
+    protected bool TryPrepareContent(ContentWriter write, out bool asWritten)
+    {
+        _preparedLength = -1;
+        asWritten = false;
+        if (!write(_storage.Serializer, _scratch, ref _spareBytes, out var length))
+            return false;
+        _preparedLength = length;
+        asWritten = _dataWritten && _writtenLength == length &&
+            _spareBytes.AsSpan(0, length).SequenceEqual(_writtenBytes.AsSpan(0, length));
+        return true;
+    }
+
+    /// <summary>Forgets bytes made by <see cref="TryPrepareContent"/> that are not to be written.</summary>
+    protected void DiscardPreparedContent() => _preparedLength = -1;
 
     /// <summary>Whether the file still holds exactly these bytes, as this store wrote them and nothing touched since.</summary>
     private bool IsOnDisk(string path, ReadOnlySpan<byte> bytes)

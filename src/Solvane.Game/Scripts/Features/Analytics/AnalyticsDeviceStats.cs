@@ -7,10 +7,11 @@ namespace Solvane.Features.Analytics;
 /// <summary>
 /// The analytics counters that outlive a run and that no save file holds, all in the device preferences under
 /// names beginning "analytics_", plus the foreground and per-company play time measured on the engine's real-time
-/// clock. Device-wide: companies and movies are told apart by their ids, never by save slot. Every setter saves the
-/// preference store at once.
+/// clock. Device-wide: companies and movies are told apart by their ids, never by save slot. The setters change the
+/// store in memory; the store is written once at the end of a frame that changed it (a whole file write for every
+/// counter step would cost more than the step), by <see cref="SaveChanges"/>, and when the game closes.
 /// </summary>
-public sealed class AnalyticsDeviceStats
+public sealed class AnalyticsDeviceStats : ILateTickable, IDisposable
 {
     public const string KeyPrefix = "analytics_";
 
@@ -40,6 +41,7 @@ public sealed class AnalyticsDeviceStats
     private readonly string _applicationVersion;
     private double _foregroundStartRealtime = NotRunning;
     private double _companySegmentStartRealtime = NotRunning;
+    private bool _unsaved;
 
     public AnalyticsDeviceStats(IPreferences preferences, IRealClock clock, EngineTime time, string applicationVersion)
     {
@@ -62,12 +64,25 @@ public sealed class AnalyticsDeviceStats
     /// <summary>Removes the value; the store is saved with the next write.</summary>
     public void DeleteKey(string name) => _preferences.DeleteKey(KeyPrefix + name);
 
+    /// <summary>Writes the preference store now if a setter changed it since it was last written.</summary>
+    public void SaveChanges()
+    {
+        if (!_unsaved)
+            return;
+        _unsaved = false;
+        _preferences.Save();
+    }
+
+    public void LateTick() => SaveChanges();
+
+    public void Dispose() => SaveChanges();
+
     public int GetInt(string name, int defaultValue = 0) => _preferences.GetInt(KeyPrefix + name, defaultValue);
 
     public void SetInt(string name, int value)
     {
         _preferences.SetInt(KeyPrefix + name, value);
-        _preferences.Save();
+        _unsaved = true;
     }
 
     public int AddInt(string name, int delta)
@@ -101,7 +116,7 @@ public sealed class AnalyticsDeviceStats
     public void SetString(string name, string? value)
     {
         _preferences.SetString(KeyPrefix + name, value ?? "");
-        _preferences.Save();
+        _unsaved = true;
     }
 
     /// <summary>The members of a stored set, in the order they were first added.</summary>

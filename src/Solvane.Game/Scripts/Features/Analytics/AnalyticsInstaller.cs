@@ -16,7 +16,7 @@ public sealed class AnalyticsInstaller : Installer
         Container.Bind<UserPathScrubber>().FromInstance(UserPathScrubber.ForCurrentUser());
         Container.BindInterfacesAndSelfTo<LocalFileCrashReporter>().AsSingle();
         Container.Bind<IAnalyticsProvider>().FromFactory<IAnalyticsProvider>(CreateProvider).AsSingle();
-        Container.Bind<AnalyticsDeviceStats>().AsSingle().WithArguments(ApplicationVersion.Current);
+        Container.BindInterfacesAndSelfTo<AnalyticsDeviceStats>().AsSingle().WithArguments(ApplicationVersion.Current);
         Container.Bind<AnalyticsServiceLookup>().AsSingle();
         Container.Bind<AnalyticsContext>().AsSingle();
         Container.Bind<AnalyticsMilestones>().AsSingle();

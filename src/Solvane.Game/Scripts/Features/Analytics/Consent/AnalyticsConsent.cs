@@ -32,6 +32,7 @@ public sealed class AnalyticsConsent : IDisposable
     public void Set(bool granted)
     {
         _deviceStats.SetString(PreferenceName, granted ? GrantedText : DeniedText);
+        _deviceStats.SaveChanges();
         _state.Value = granted ? AnalyticsConsentState.Granted : AnalyticsConsentState.Denied;
     }
 
