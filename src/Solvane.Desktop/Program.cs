@@ -87,6 +87,10 @@ public static class Program
             }
         }
 
+        // The game's settings and string tables are read on worker threads while the window opens.
+        var runsGame = scene != GalleryScene.Name && scene != CharactersScene.Name && !StudioRoomsScene.TryParse(scene, out _);
+        var dataReading = runsGame ? GameDataReading.Begin(settings.AssetsDirectory) : null;
+
         IPlatformBackend backend;
         try
         {
@@ -112,7 +116,7 @@ public static class Program
         // A scripted run takes its input from the script alone, never from the real mouse and keyboard.
         var scripted = script is null ? null : new ScriptedInputBackend(backend);
         var timed = options.BenchFrames is null ? null : new TimedDrawListRenderer(backend.DrawLists);
-        using var app = new GameApplication(settings, scripted ?? backend, log, new SystemClock(), drawLists: timed);
+        using var app = new GameApplication(settings, scripted ?? backend, log, new SystemClock(), drawLists: timed, dataReading: dataReading);
         app.Loop.InstallAsR3Defaults();
         try
         {

@@ -12,14 +12,34 @@ public abstract class SettingsInstaller : Installer
     [NotInSettingsAsset]
     private readonly SettingsAssetLoader _loader;
 
+    [NotInSettingsAsset]
+    private Task? _reading;
+
     protected SettingsInstaller(SettingsAssetLoader loader)
     {
         _loader = loader;
     }
 
+    /// <summary>
+    /// Starts filling the fields from the asset on a worker thread, after <paramref name="after"/> when given; the next
+    /// <see cref="InstallBindings"/> waits for that read instead of reading the file itself. Nothing else may touch the
+    /// installer until it is installed. Returns the read, which fails as the read would have.
+    /// </summary>
+    public Task BeginReading(Task? after = null)
+    {
+        var name = GetType().Name;
+        return _reading ??= (after ?? Task.CompletedTask).ContinueWith(
+            _ => _loader.Populate(this, name), CancellationToken.None, TaskContinuationOptions.ExecuteSynchronously, TaskScheduler.Default);
+    }
+
     public sealed override void InstallBindings()
     {
-        _loader.Populate(this, GetType().Name);
+        var reading = _reading;
+        _reading = null;
+        if (reading is null)
+            _loader.Populate(this, GetType().Name);
+        else
+            reading.GetAwaiter().GetResult(); // a bad file throws its own error here, as a read made now would
         BindRecords();
     }
 
