@@ -96,6 +96,10 @@ public sealed class GameApplication : IDisposable
     public void Start()
     {
         DevLog.Attach(_log);
+
+        // The icon sheet's picture decodes while the project context starts; loading it waits for that.
+        if (File.Exists(Path.Combine(_settings.AssetsDirectory, IconSheetPath)))
+            SpriteAtlas.Prefetch(_backend.Textures, _settings.AssetsDirectory, IconSheetPath);
         try
         {
             ProjectContext.Start();
