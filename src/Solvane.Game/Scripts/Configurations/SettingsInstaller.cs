@@ -29,7 +29,7 @@ public abstract class SettingsInstaller : Installer
     {
         var name = GetType().Name;
         return _reading ??= (after ?? Task.CompletedTask).ContinueWith(
-            _ => _loader.Populate(this, name), CancellationToken.None, TaskContinuationOptions.ExecuteSynchronously, TaskScheduler.Default);
+            _ => Read(name), CancellationToken.None, TaskContinuationOptions.ExecuteSynchronously, TaskScheduler.Default);
     }
 
     public sealed override void InstallBindings()
@@ -37,14 +37,28 @@ public abstract class SettingsInstaller : Installer
         var reading = _reading;
         _reading = null;
         if (reading is null)
-            _loader.Populate(this, GetType().Name);
+            Read(GetType().Name);
         else
             reading.GetAwaiter().GetResult(); // a bad file throws its own error here, as a read made now would
         BindRecords();
     }
 
+    /// <summary>
+    /// Checks the records the asset filled, touching nothing but them: it runs with the read, on the reading thread
+    /// when the asset is read ahead. A record the game cannot run with throws <see cref="Invalid"/>.
+    /// </summary>
+    protected virtual void CheckRecords()
+    {
+    }
+
     /// <summary>Binds every record field, in field order.</summary>
     protected abstract void BindRecords();
+
+    private void Read(string assetName)
+    {
+        _loader.Populate(this, assetName);
+        CheckRecords();
+    }
 
     /// <summary>The asset's file, for the errors that name it.</summary>
     protected string AssetPath => _loader.PathOf(GetType().Name);
