@@ -87,9 +87,11 @@ public static class Program
             }
         }
 
-        // The game's settings and string tables are read on worker threads while the window opens.
+        // The game's settings and string tables are read on worker threads while the window opens, and the container's
+        // code is loaded there too.
         var runsGame = scene != GalleryScene.Name && scene != CharactersScene.Name && !StudioRoomsScene.TryParse(scene, out _);
         var dataReading = runsGame ? GameDataReading.Begin(settings.AssetsDirectory) : null;
+        var containerWarmUp = runsGame ? Task.Run(ContainerWarmUp.Run) : Task.CompletedTask;
 
         IPlatformBackend backend;
         try
@@ -106,6 +108,9 @@ public static class Program
         }
 
         using var ownedBackend = backend;
+
+        // Before the first real context is built, so the two never run at once.
+        containerWarmUp.GetAwaiter().GetResult();
         if (scene == GalleryScene.Name)
             return RunGallery(options, settings, backend, log);
         if (scene == CharactersScene.Name)

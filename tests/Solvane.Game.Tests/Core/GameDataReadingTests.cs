@@ -87,6 +87,29 @@ public sealed class GameDataReadingTests : IDisposable
     }
 
     [Fact]
+    public async Task An_asset_read_ahead_is_read_on_a_worker_even_after_a_read_that_is_done_already()
+    {
+        var folder = Path.Combine(_root, "probe");
+        Directory.CreateDirectory(folder);
+        File.WriteAllText(Path.Combine(folder, nameof(ProbeSettingsInstaller) + ".json"), """{ "Probe": { "Value": 3 } }""");
+        var loader = new SettingsAssetLoader(folder);
+        var first = new ProbeSettingsInstaller(loader);
+        var second = new ProbeSettingsInstaller(loader);
+
+        // A read made on this thread would wait here for the gate that only opens after the calls return.
+        var done = first.BeginReading();
+        first.Gate.Set();
+        await done;
+        var next = second.BeginReading(done);
+        second.Gate.Set();
+        await next;
+
+        Assert.True(first.ReadAfterTheCallReturned);
+        Assert.True(second.ReadAfterTheCallReturned);
+        Assert.Equal(3, second.Value);
+    }
+
+    [Fact]
     public async Task Files_read_from_other_assets_are_refused()
     {
         CopyShippedAssets();
@@ -141,5 +164,27 @@ public sealed class GameDataReadingTests : IDisposable
             App.Dispose();
             _backend.Dispose();
         }
+    }
+
+    private sealed class ProbeSettingsInstaller(SettingsAssetLoader loader) : SettingsInstaller(loader)
+    {
+        private ThreadProbe? Probe = null;
+
+        public ManualResetEventSlim Gate { get; } = new();
+
+        public bool ReadAfterTheCallReturned { get; private set; }
+
+        public int Value => Probe!.Value;
+
+        protected override void CheckRecords() => ReadAfterTheCallReturned = Gate.Wait(TimeSpan.FromMinutes(1));
+
+        protected override void BindRecords()
+        {
+        }
+    }
+
+    private sealed class ThreadProbe
+    {
+        public int Value = 0;
     }
 }

@@ -28,8 +28,9 @@ public abstract class SettingsInstaller : Installer
     public Task BeginReading(Task? after = null)
     {
         var name = GetType().Name;
+        // Queued to the pool even when the previous read is done already: never run here, on the caller's thread.
         return _reading ??= (after ?? Task.CompletedTask).ContinueWith(
-            _ => Read(name), CancellationToken.None, TaskContinuationOptions.ExecuteSynchronously, TaskScheduler.Default);
+            _ => Read(name), CancellationToken.None, TaskContinuationOptions.None, TaskScheduler.Default);
     }
 
     public sealed override void InstallBindings()
