@@ -90,7 +90,7 @@ public static class Program
         // The game's settings and string tables are read on worker threads while the window opens, and the container's
         // code is loaded there too.
         var runsGame = scene != GalleryScene.Name && scene != CharactersScene.Name && !StudioRoomsScene.TryParse(scene, out _);
-        var dataReading = runsGame ? GameDataReading.Begin(settings.AssetsDirectory) : null;
+        var dataReading = runsGame ? GameDataReading.Begin(settings.AssetsDirectory, oneAfterAnother: true) : null;
         var containerWarmUp = runsGame ? Task.Run(ContainerWarmUp.Run) : Task.CompletedTask;
 
         IPlatformBackend backend;

@@ -23,11 +23,13 @@ public sealed class GameDataReadingTests : IDisposable
             Directory.Delete(_root, recursive: true);
     }
 
-    [Fact]
-    public async Task Settings_read_ahead_are_what_a_read_in_place_gives_and_the_game_starts_on_them()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public async Task Settings_read_ahead_are_what_a_read_in_place_gives_and_the_game_starts_on_them(bool oneAfterAnother)
     {
         var assets = TestGameHost.GameAssetsDirectory;
-        var reading = GameDataReading.Begin(assets);
+        var reading = GameDataReading.Begin(assets, oneAfterAnother);
         await Finish(reading);
         var inPlace = GameInstallers.CreateSettings(new SettingsAssetLoader(Path.Combine(assets, "settings")));
         foreach (var installer in inPlace)
@@ -42,7 +44,7 @@ public sealed class GameDataReadingTests : IDisposable
             StringTableSet.Read(Path.Combine(assets, EngineInstaller.LocalizationFolder)).Tables.Select(t => (t.Name, t.Entries.Count)),
             tables.Tables.Select(t => (t.Name, t.Entries.Count)));
 
-        using var game = new Game(assets, Path.Combine(_root, "data"), reading);
+        using var game = new Game(assets, Path.Combine(_root, oneAfterAnother ? "one" : "side"), reading);
         game.App.Start();
         Assert.Empty(game.Log.OfLevel(LogLevel.Error));
         Assert.Same(tables.Tables[0], game.App.ProjectContext.Resolve<LocalizationSystem>().GetTable(tables.Tables[0].Name));

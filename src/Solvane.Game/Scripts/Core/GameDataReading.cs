@@ -27,15 +27,22 @@ public sealed class GameDataReading
 
     public Task<StringTableSet> StringTables { get; }
 
-    public static GameDataReading Begin(string assetsDirectory)
+    /// <param name="oneAfterAnother">
+    /// The settings assets one after another rather than side by side: a host that has other work of its own meanwhile
+    /// (the desktop game opening its window) leaves the other cores to it. Otherwise the start waits for them at once.
+    /// </param>
+    public static GameDataReading Begin(string assetsDirectory, bool oneAfterAnother = false)
     {
         ArgumentException.ThrowIfNullOrEmpty(assetsDirectory);
         var installers = GameInstallers.CreateSettings(new SettingsAssetLoader(Path.Combine(assetsDirectory, "settings")));
-
-        // The settings one after another on one worker, the tables beside them: the window's start-up has the other cores.
         Task? previous = null;
         foreach (var installer in installers)
-            previous = installer.BeginReading(previous);
+        {
+            var reading = installer.BeginReading(previous);
+            if (oneAfterAnother)
+                previous = reading;
+        }
+
         var tables = Task.Run(() => StringTableSet.Read(Path.Combine(assetsDirectory, EngineInstaller.LocalizationFolder)));
         return new GameDataReading(assetsDirectory, installers, tables);
     }
