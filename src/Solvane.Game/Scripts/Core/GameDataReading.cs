@@ -13,17 +13,19 @@ namespace Solvane.Core;
 /// </summary>
 public sealed class GameDataReading
 {
-    private GameDataReading(string assetsDirectory, IReadOnlyList<SettingsInstaller> settingsInstallers, Task<StringTableSet> stringTables)
+    private readonly Task<IReadOnlyList<SettingsInstaller>> _settingsInstallers;
+
+    private GameDataReading(string assetsDirectory, Task<IReadOnlyList<SettingsInstaller>> settingsInstallers, Task<StringTableSet> stringTables)
     {
         AssetsDirectory = assetsDirectory;
-        SettingsInstallers = settingsInstallers;
+        _settingsInstallers = settingsInstallers;
         StringTables = stringTables;
     }
 
     public string AssetsDirectory { get; }
 
-    /// <summary>In the project context's order; they belong to the one game they are given to.</summary>
-    public IReadOnlyList<SettingsInstaller> SettingsInstallers { get; }
+    /// <summary>In the project context's order, each with its read begun; they belong to the one game they are given to.</summary>
+    public IReadOnlyList<SettingsInstaller> SettingsInstallers => _settingsInstallers.GetAwaiter().GetResult();
 
     public Task<StringTableSet> StringTables { get; }
 
@@ -34,15 +36,22 @@ public sealed class GameDataReading
     public static GameDataReading Begin(string assetsDirectory, bool oneAfterAnother = false)
     {
         ArgumentException.ThrowIfNullOrEmpty(assetsDirectory);
-        var installers = GameInstallers.CreateSettings(new SettingsAssetLoader(Path.Combine(assetsDirectory, "settings")));
-        Task? previous = null;
-        foreach (var installer in installers)
-        {
-            var reading = installer.BeginReading(previous);
-            if (oneAfterAnother)
-                previous = reading;
-        }
+        var loader = new SettingsAssetLoader(Path.Combine(assetsDirectory, "settings"));
 
+        // Even making the installers is left to a worker: it loads most of the game's settings types.
+        var installers = Task.Run(() =>
+        {
+            var made = GameInstallers.CreateSettings(loader);
+            Task? previous = null;
+            foreach (var installer in made)
+            {
+                var reading = installer.BeginReading(previous);
+                if (oneAfterAnother)
+                    previous = reading;
+            }
+
+            return made;
+        });
         var tables = Task.Run(() => StringTableSet.Read(Path.Combine(assetsDirectory, EngineInstaller.LocalizationFolder)));
         return new GameDataReading(assetsDirectory, installers, tables);
     }
