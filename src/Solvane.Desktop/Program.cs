@@ -87,6 +87,12 @@ public static class Program
             }
         }
 
+        // The game's settings and string tables are read on worker threads while the window opens, and the container's
+        // code is loaded there too.
+        var runsGame = scene != GalleryScene.Name && scene != CharactersScene.Name && !StudioRoomsScene.TryParse(scene, out _);
+        var dataReading = runsGame ? GameDataReading.Begin(settings.AssetsDirectory, oneAfterAnother: true) : null;
+        var containerWarmUp = runsGame ? Task.Run(ContainerWarmUp.Run) : Task.CompletedTask;
+
         IPlatformBackend backend;
         try
         {
@@ -102,6 +108,9 @@ public static class Program
         }
 
         using var ownedBackend = backend;
+
+        // Before the first real context is built, so the two never run at once.
+        containerWarmUp.GetAwaiter().GetResult();
         if (scene == GalleryScene.Name)
             return RunGallery(options, settings, backend, log);
         if (scene == CharactersScene.Name)
@@ -112,7 +121,7 @@ public static class Program
         // A scripted run takes its input from the script alone, never from the real mouse and keyboard.
         var scripted = script is null ? null : new ScriptedInputBackend(backend);
         var timed = options.BenchFrames is null ? null : new TimedDrawListRenderer(backend.DrawLists);
-        using var app = new GameApplication(settings, scripted ?? backend, log, new SystemClock(), drawLists: timed);
+        using var app = new GameApplication(settings, scripted ?? backend, log, new SystemClock(), drawLists: timed, dataReading: dataReading);
         app.Loop.InstallAsR3Defaults();
         try
         {

@@ -54,33 +54,67 @@ internal static class MipChain
         FillLevels(chain, width, height);
     }
 
+    /// <summary>Levels of at least this many pixels are made in bands of rows on several threads.</summary>
+    internal const int ParallelPixels = 256 * 1024;
+
+    private const int BandRows = 64;
+
     /// <summary>Writes every level after the first into <paramref name="chain"/>, which holds the picture at its start.</summary>
-    public static void FillLevels(Span<byte> chain, int width, int height)
+    public static void FillLevels(Span<byte> chain, int width, int height) => FillLevels(chain, width, height, ParallelPixels);
+
+    /// <param name="parallelPixels">From this size of level up, its rows are made on several threads.</param>
+    internal static unsafe void FillLevels(Span<byte> chain, int width, int height, int parallelPixels)
     {
         if (chain.Length != ByteCount(width, height))
             throw new ArgumentException($"The levels of a {width}x{height} picture take {ByteCount(width, height)} bytes, not {chain.Length}.", nameof(chain));
-        var source = 0;
-        var target = width * height * 4;
-        var levels = LevelCount(width, height);
-        for (var level = 1; level < levels; level++)
+        fixed (byte* start = chain)
         {
-            var nextWidth = Math.Max(1, width / 2);
-            var nextHeight = Math.Max(1, height / 2);
-            Downsample(chain.Slice(source, width * height * 4), width, height, chain.Slice(target, nextWidth * nextHeight * 4), nextWidth, nextHeight);
-            source = target;
-            target += nextWidth * nextHeight * 4;
-            width = nextWidth;
-            height = nextHeight;
+            var source = start;
+            var target = start + ((long)width * height * 4);
+            var levels = LevelCount(width, height);
+            for (var level = 1; level < levels; level++)
+            {
+                var nextWidth = Math.Max(1, width / 2);
+                var nextHeight = Math.Max(1, height / 2);
+                var level0 = new Level(source, width, height, target, nextWidth, nextHeight);
+                if ((long)nextWidth * nextHeight < parallelPixels || nextHeight < 2 * BandRows)
+                {
+                    Downsample(level0, 0, nextHeight);
+                }
+                else
+                {
+                    // Each target row reads the level above alone, so the bands give the bytes one pass would.
+                    Parallel.For(0, (nextHeight + BandRows - 1) / BandRows, band =>
+                        Downsample(level0, band * BandRows, Math.Min(nextHeight, (band + 1) * BandRows)));
+                }
+
+                source = target;
+                target += (long)nextWidth * nextHeight * 4;
+                width = nextWidth;
+                height = nextHeight;
+            }
         }
+    }
+
+    /// <summary>One level made from the one above it, both RGBA8.</summary>
+    private readonly unsafe struct Level(byte* source, int width, int height, byte* target, int targetWidth, int targetHeight)
+    {
+        public readonly byte* Source = source;
+        public readonly int Width = width;
+        public readonly int Height = height;
+        public readonly byte* Target = target;
+        public readonly int TargetWidth = targetWidth;
+        public readonly int TargetHeight = targetHeight;
     }
 
     // Start-up runs these once a picture, long before tiered compilation would have optimised them.
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    private static unsafe void Downsample(ReadOnlySpan<byte> source, int width, int height, Span<byte> target, int targetWidth, int targetHeight)
+    private static unsafe void Downsample(Level level, int firstRow, int endRow)
     {
+        var (width, height, targetWidth, targetHeight) = (level.Width, level.Height, level.TargetWidth, level.TargetHeight);
         if (width == 2 * targetWidth && height == 2 * targetHeight)
         {
-            HalveExactly(source, width, target, targetWidth, targetHeight);
+            HalveExactly(level, firstRow, endRow);
             return;
         }
 
@@ -95,29 +129,26 @@ internal static class MipChain
             columnWeight[x] = weight;
         }
 
-        var rowBytes = width * 4;
-        fixed (byte* from = source)
-        fixed (byte* to = target)
+        var rowBytes = (long)width * 4;
+        var from = level.Source;
+        var output = level.Target + ((long)firstRow * targetWidth * 4);
+        for (var y = firstRow; y < endRow; y++)
         {
-            var output = to;
-            for (var y = 0; y < targetHeight; y++)
+            var (first, second, fy) = Tap(y, height, targetHeight);
+            var row0 = from + (first * rowBytes);
+            var row1 = from + (second * rowBytes);
+            for (var x = 0; x < targetWidth; x++)
             {
-                var (first, second, fy) = Tap(y, height, targetHeight);
-                var row0 = from + (first * rowBytes);
-                var row1 = from + (second * rowBytes);
-                for (var x = 0; x < targetWidth; x++)
+                var x0 = columnFirst[x];
+                var x1 = columnSecond[x];
+                var fx = columnWeight[x];
+                for (var c = 0; c < 4; c++)
                 {
-                    var x0 = columnFirst[x];
-                    var x1 = columnSecond[x];
-                    var fx = columnWeight[x];
-                    for (var c = 0; c < 4; c++)
-                    {
-                        float a = row0[x0 + c];
-                        float b = row1[x0 + c];
-                        var top = a + ((row0[x1 + c] - a) * fx);
-                        var bottom = b + ((row1[x1 + c] - b) * fx);
-                        *output++ = (byte)(top + ((bottom - top) * fy) + 0.5f);
-                    }
+                    float a = row0[x0 + c];
+                    float b = row1[x0 + c];
+                    var top = a + ((row0[x1 + c] - a) * fx);
+                    var bottom = b + ((row1[x1 + c] - b) * fx);
+                    *output++ = (byte)(top + ((bottom - top) * fy) + 0.5f);
                 }
             }
         }
@@ -125,22 +156,19 @@ internal static class MipChain
 
     /// <summary>Both sides exactly halve: the bilinear sample is the rounded mean of a 2×2 block, in whole numbers.</summary>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    private static unsafe void HalveExactly(ReadOnlySpan<byte> source, int width, Span<byte> target, int targetWidth, int targetHeight)
+    private static unsafe void HalveExactly(Level level, int firstRow, int endRow)
     {
-        var rowBytes = width * 4;
-        fixed (byte* from = source)
-        fixed (byte* to = target)
+        var rowBytes = (long)level.Width * 4;
+        var targetWidth = level.TargetWidth;
+        var output = level.Target + ((long)firstRow * targetWidth * 4);
+        for (var y = firstRow; y < endRow; y++)
         {
-            var output = to;
-            for (var y = 0; y < targetHeight; y++)
+            var row0 = level.Source + (2 * y * rowBytes);
+            var row1 = row0 + rowBytes;
+            for (var x = 0; x < targetWidth * 8; x += 8)
             {
-                var row0 = from + (2 * y * rowBytes);
-                var row1 = row0 + rowBytes;
-                for (var x = 0; x < targetWidth * 8; x += 8)
-                {
-                    for (var c = 0; c < 4; c++)
-                        *output++ = (byte)((row0[x + c] + row0[x + 4 + c] + row1[x + c] + row1[x + 4 + c] + 2) >> 2);
-                }
+                for (var c = 0; c < 4; c++)
+                    *output++ = (byte)((row0[x + c] + row0[x + 4 + c] + row1[x + c] + row1[x + 4 + c] + 2) >> 2);
             }
         }
     }

@@ -17,6 +17,7 @@ public sealed class RaylibTextureStore : ITextureStore, IDisposable
     private readonly List<Texture2D> _textures = [default];
     private readonly Dictionary<int, RenderTexture2D> _targets = new();
     private readonly HashSet<int> _copies = [];
+    private readonly Dictionary<string, Task<Raylib_cs.Image>> _decoding = new(StringComparer.Ordinal);
 
     public RaylibTextureStore(string assetRoot)
     {
@@ -30,19 +31,12 @@ public sealed class RaylibTextureStore : ITextureStore, IDisposable
         if (_loaded.TryGetValue(assetPath, out var known))
             return known;
 
-        var path = Path.GetFullPath(Path.Combine(_assetRoot, assetPath));
-        if (!File.Exists(path))
-            throw new FileNotFoundException($"Picture '{assetPath}' is missing (looked for '{path}').", path);
-
-        // Read by us, so the path may hold any characters; raylib only decodes the bytes.
-        var bytes = File.ReadAllBytes(path);
-        var image = RL.LoadImageFromMemory(".png", bytes);
-        if (image.Width <= 0 || image.Height <= 0)
-            throw new InvalidDataException($"Picture '{assetPath}' is not a PNG file raylib can decode.");
+        // A picture being decoded ahead is waited for; its failure is this call's, as a decode made now would fail.
+        var image = _decoding.Remove(assetPath, out var decoding) ? decoding.GetAwaiter().GetResult() : Decode(assetPath, PathOf(assetPath));
         Texture2D texture;
         try
         {
-            texture = UploadWithMipmaps(ref image);
+            texture = RL.LoadTextureFromImage(image);
         }
         finally
         {
@@ -60,10 +54,51 @@ public sealed class RaylibTextureStore : ITextureStore, IDisposable
     }
 
     /// <summary>
-    /// Converts a decoded picture to RGBA in place, grows its buffer to hold every mipmap level after it (made on the
-    /// CPU, see <see cref="MipChain"/>) and uploads it; the caller still unloads the image, levels and all.
+    /// Starts reading and decoding the pictures, mipmap levels and all, on worker threads: none of that touches GL, so
+    /// the window's thread goes on meanwhile and only uploads each in its <see cref="Load"/>.
     /// </summary>
-    private static unsafe Texture2D UploadWithMipmaps(ref Raylib_cs.Image image)
+    public void Prefetch(IEnumerable<string> assetPaths)
+    {
+        ArgumentNullException.ThrowIfNull(assetPaths);
+        foreach (var assetPath in assetPaths)
+        {
+            if (string.IsNullOrEmpty(assetPath) || _loaded.ContainsKey(assetPath) || _decoding.ContainsKey(assetPath))
+                continue;
+            var path = PathOf(assetPath);
+            _decoding.Add(assetPath, Task.Run(() => Decode(assetPath, path)));
+        }
+    }
+
+    private string PathOf(string assetPath) => Path.GetFullPath(Path.Combine(_assetRoot, assetPath));
+
+    /// <summary>The picture as RGBA with its mipmap levels, in raylib's memory: the caller unloads it.</summary>
+    private static Raylib_cs.Image Decode(string assetPath, string path)
+    {
+        if (!File.Exists(path))
+            throw new FileNotFoundException($"Picture '{assetPath}' is missing (looked for '{path}').", path);
+
+        // Read by us, so the path may hold any characters; raylib only decodes the bytes.
+        var bytes = File.ReadAllBytes(path);
+        var image = RL.LoadImageFromMemory(".png", bytes);
+        if (image.Width <= 0 || image.Height <= 0)
+            throw new InvalidDataException($"Picture '{assetPath}' is not a PNG file raylib can decode.");
+        try
+        {
+            AddMipmaps(ref image);
+            return image;
+        }
+        catch
+        {
+            RL.UnloadImage(image);
+            throw;
+        }
+    }
+
+    /// <summary>
+    /// Converts a decoded picture to RGBA in place and grows its buffer to hold every mipmap level after it (made on
+    /// the CPU, see <see cref="MipChain"/>), ready to upload.
+    /// </summary>
+    private static unsafe void AddMipmaps(ref Raylib_cs.Image image)
     {
         RL.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8A8);
         var bytes = MipChain.ByteCount(image.Width, image.Height);
@@ -73,7 +108,6 @@ public sealed class RaylibTextureStore : ITextureStore, IDisposable
         image.Data = levels;
         MipChain.FillLevels(new Span<byte>(levels, (int)bytes), image.Width, image.Height);
         image.Mipmaps = MipChain.LevelCount(image.Width, image.Height);
-        return RL.LoadTextureFromImage(image);
     }
 
     public RenderTexture CreateRenderTexture(string name, int width, int height)
@@ -220,6 +254,15 @@ public sealed class RaylibTextureStore : ITextureStore, IDisposable
 
     public void Dispose()
     {
+        // Pictures decoded ahead but never loaded: their memory goes, and so does any failure no Load came to meet.
+        foreach (var decoding in _decoding.Values)
+        {
+            ((IAsyncResult)decoding).AsyncWaitHandle.WaitOne();
+            if (decoding.IsCompletedSuccessfully)
+                RL.UnloadImage(decoding.Result);
+        }
+
+        _decoding.Clear();
         foreach (var target in _targets.Values)
             RL.UnloadRenderTexture(target);
         foreach (var (_, handle) in _loaded)

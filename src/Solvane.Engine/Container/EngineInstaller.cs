@@ -10,7 +10,8 @@ namespace Solvane.Engine.Container;
 /// <summary>
 /// Binds what the host owns (loop, log, clock, random source, backend, preferences, crash reports) into the project context,
 /// so services take them by constructor like anything else. All are externally owned: the host disposes them.
-/// The localization system is read from the assets' "localization" folder when something first needs it.
+/// The localization system is read from the assets' "localization" folder when something first needs it, unless the
+/// host has begun that read already (<see cref="EngineServices.StringTables"/>).
 /// The tween runner is the context's own.
 /// </summary>
 public sealed class EngineInstaller : Installer
@@ -50,10 +51,20 @@ public sealed class EngineInstaller : Installer
         Container.Bind<RenderTexturePool>().AsSingle();
         Container.BindInstance(s.CrashReports);
         Container.BindInstance<IDeviceLanguageSource>(s.DeviceLanguage ?? DeviceLanguageSource.FromOperatingSystem());
-        Container.Bind<LocalizationSystem>().AsSingle().FromFactory(r => LocalizationSystem.LoadFromDirectory(
-            Path.Combine(s.Environment.AssetsDirectory, LocalizationFolder), s.Log, r.Resolve<IDeviceLanguageSource>()));
+        Container.Bind<LocalizationSystem>().AsSingle().FromFactory(r => LocalizationSystem.FromTables(
+            ReadStringTables(Path.Combine(s.Environment.AssetsDirectory, LocalizationFolder)), s.Log, r.Resolve<IDeviceLanguageSource>()));
         // Made here rather than by the host: its update handler lives and ends with the project context.
         Container.Bind<TweenRunner>().AsSingle().NonLazy();
         Container.Bind<AudioSystem>().AsSingle();
+    }
+
+    private StringTableSet ReadStringTables(string folder)
+    {
+        if (_services.StringTables is not { } reading)
+            return StringTableSet.Read(folder);
+        var tables = reading.GetAwaiter().GetResult();
+        return tables.Directory == folder
+            ? tables
+            : throw new InvalidOperationException($"The string tables handed over were read from '{tables.Directory}', not from '{folder}'.");
     }
 }

@@ -64,41 +64,21 @@ public sealed class LocalizationSystem
     /// folder gives no tables and no languages, with a warning: every text then shows its key.
     /// </summary>
     /// <exception cref="StringTableException">A file is malformed or its languages differ from the others'.</exception>
-    public static LocalizationSystem LoadFromDirectory(string directory, IEngineLog log, IDeviceLanguageSource deviceLanguage)
+    public static LocalizationSystem LoadFromDirectory(string directory, IEngineLog log, IDeviceLanguageSource deviceLanguage) =>
+        FromTables(StringTableSet.Read(directory), log, deviceLanguage);
+
+    /// <summary>A system of tables read before (see <see cref="StringTableSet.Read"/>), with the same warning for a missing folder.</summary>
+    public static LocalizationSystem FromTables(StringTableSet tables, IEngineLog log, IDeviceLanguageSource deviceLanguage)
     {
+        ArgumentNullException.ThrowIfNull(tables);
         ArgumentNullException.ThrowIfNull(log);
-        if (!Directory.Exists(directory))
+        if (!tables.FolderExists)
         {
-            log.Warning($"There is no string-table folder '{directory}'; texts show their keys.");
+            log.Warning($"There is no string-table folder '{tables.Directory}'; texts show their keys.");
             return new LocalizationSystem([], [], log, deviceLanguage);
         }
 
-        var tables = new List<StringTable>();
-        IReadOnlyList<string>? languages = null;
-        string? firstFile = null;
-        var files = Directory.GetFiles(directory, "*.csv");
-        Array.Sort(files, StringComparer.Ordinal);
-        foreach (var path in files)
-        {
-            var fileName = Path.GetFileName(path);
-            StringTableFile file;
-            using (var reader = new StreamReader(path, detectEncodingFromByteOrderMarks: true))
-                file = StringTableCsv.Read(reader, Path.GetFileNameWithoutExtension(path), fileName);
-            if (languages is null)
-            {
-                languages = file.LocaleCodes;
-                firstFile = fileName;
-            }
-            else if (!SameLanguages(languages, file.LocaleCodes))
-            {
-                throw new StringTableException(
-                    $"{fileName}, line 1: the languages {string.Join(", ", file.LocaleCodes)} differ from {string.Join(", ", languages)} of {firstFile}.");
-            }
-
-            tables.Add(file.Table);
-        }
-
-        return new LocalizationSystem(tables, (languages ?? []).Select(code => new Locale(code)), log, deviceLanguage);
+        return new LocalizationSystem(tables.Tables, tables.Languages.Select(code => new Locale(code)), log, deviceLanguage);
     }
 
     public StringTable? GetTable(string tableName) => _tables.GetValueOrDefault(tableName);
@@ -244,6 +224,4 @@ public sealed class LocalizationSystem
             _log.Warning(message);
     }
 
-    private static bool SameLanguages(IReadOnlyList<string> a, IReadOnlyList<string> b) =>
-        a.Count == b.Count && a.All(code => b.Contains(code, StringComparer.OrdinalIgnoreCase));
 }

@@ -9,6 +9,15 @@ public interface ITextureStore
     /// <summary>Loads (or returns the already loaded) picture at an asset path; a missing or unreadable file throws naming it.</summary>
     TextureHandle Load(string assetPath);
 
+    /// <summary>
+    /// A hint that these pictures will be loaded soon: a store may start reading and decoding them on other threads.
+    /// <see cref="Load"/> stays the call that gives the handle, and a missing or unreadable picture fails that call
+    /// as it would have.
+    /// </summary>
+    void Prefetch(IEnumerable<string> assetPaths)
+    {
+    }
+
     RenderTexture CreateRenderTexture(string name, int width, int height);
 
     /// <summary>Frees a render texture; drawing it afterwards draws nothing. Releasing twice is harmless.</summary>

@@ -21,6 +21,9 @@ public sealed class SpriteAtlas
 
     public TextureHandle Texture { get; }
 
+    private static string PicturePath(string descriptionPath, string picture) =>
+        Path.Combine(Path.GetDirectoryName(descriptionPath) ?? "", picture).Replace('\\', '/');
+
     /// <summary>Sprites by index; an index the description skips holds null.</summary>
     public IReadOnlyList<Sprite?> Sprites => _byIndex;
 
@@ -29,6 +32,28 @@ public sealed class SpriteAtlas
         : throw new ArgumentOutOfRangeException(nameof(index), index, "The sprite sheet has no sprite at this index.");
 
     public Sprite? Find(string name) => _byName.GetValueOrDefault(name);
+
+    /// <summary>
+    /// Lets the store start decoding the sheet's picture ahead of <see cref="Load"/>; a description that cannot be read
+    /// is left for that call to report.
+    /// </summary>
+    public static void Prefetch(ITextureStore textures, string assetsDirectory, string descriptionPath)
+    {
+        ArgumentNullException.ThrowIfNull(textures);
+        try
+        {
+            using var document = JsonDocument.Parse(File.ReadAllText(Path.Combine(assetsDirectory, descriptionPath)));
+            if (document.RootElement.ValueKind == JsonValueKind.Object
+                && document.RootElement.TryGetProperty("texture", out var picture)
+                && picture.ValueKind == JsonValueKind.String)
+            {
+                textures.Prefetch([PicturePath(descriptionPath, picture.GetString()!)]);
+            }
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or JsonException)
+        {
+        }
+    }
 
     /// <param name="descriptionPath">Asset path of the JSON description; its "texture" is relative to the same folder.</param>
     public static SpriteAtlas Load(ITextureStore textures, string assetsDirectory, string descriptionPath)
@@ -48,9 +73,7 @@ public sealed class SpriteAtlas
         using (document)
         {
             var root = document.RootElement;
-            var folder = Path.GetDirectoryName(descriptionPath) ?? "";
-            var picture = String(root, "texture", descriptionPath);
-            var texture = textures.Load(Path.Combine(folder, picture).Replace('\\', '/'));
+            var texture = textures.Load(PicturePath(descriptionPath, String(root, "texture", descriptionPath)));
             if (!root.TryGetProperty("sprites", out var list) || list.ValueKind != JsonValueKind.Array)
                 throw Bad(descriptionPath, "it has no \"sprites\" list");
 

@@ -207,6 +207,40 @@ public sealed class LocalizationSystemTests
     }
 
     [Fact]
+    public void Tables_read_side_by_side_still_fail_at_the_first_bad_file_by_name()
+    {
+        var folder = Directory.CreateTempSubdirectory("solvane-localization-").FullName;
+        try
+        {
+            // Many files, so the reads overlap; the later bad ones must not win over the first.
+            for (var i = 0; i < 40; i++)
+                File.WriteAllText(Path.Combine(folder, $"t{i:00}.csv"), $"key,en,ru\nk{i},E,Р\n");
+            File.WriteAllText(Path.Combine(folder, "t17.csv"), "key,en,ru\nk, E,Р\nk,E,Р\n");
+            File.WriteAllText(Path.Combine(folder, "t23.csv"), "key,en\nz,Zed\n");
+            File.WriteAllText(Path.Combine(folder, "t31.csv"), "");
+
+            for (var attempt = 0; attempt < 5; attempt++)
+            {
+                var error = Assert.Throws<StringTableException>(() => StringTableSet.Read(folder));
+                Assert.StartsWith("t17.csv, line 3: the key 'k' is already on line 2", error.Message);
+            }
+
+            File.WriteAllText(Path.Combine(folder, "t17.csv"), "key,en,ru\nk17,E,Р\n");
+            Assert.StartsWith("t23.csv, line 1: the languages en differ", Assert.Throws<StringTableException>(() => StringTableSet.Read(folder)).Message);
+            File.Delete(Path.Combine(folder, "t23.csv"));
+            Assert.StartsWith("t31.csv: the file is empty", Assert.Throws<StringTableException>(() => StringTableSet.Read(folder)).Message);
+            File.Delete(Path.Combine(folder, "t31.csv"));
+            var tables = StringTableSet.Read(folder);
+            Assert.Equal(Enumerable.Range(0, 40).Where(i => i is not (23 or 31)).Select(i => $"t{i:00}"), tables.Tables.Select(t => t.Name));
+            Assert.Equal(["en", "ru"], tables.Languages);
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    [Fact]
     public void A_missing_folder_gives_no_languages_and_a_warning()
     {
         var system = LocalizationSystem.LoadFromDirectory(Path.Combine(Path.GetTempPath(), "solvane-none-" + Guid.NewGuid()), _log, new FixedDeviceLanguage("en"));

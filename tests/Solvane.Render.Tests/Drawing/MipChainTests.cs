@@ -54,6 +54,27 @@ public sealed class MipChainTests
         Assert.Equal(new byte[] { 200, 100, 50, 255 }, chain[12..16]);
     }
 
+    [Theory]
+    [InlineData(2667, 1500)]
+    [InlineData(1001, 777)]
+    [InlineData(4096, 130)]
+    public void LargeLevels_MadeInBandsOnSeveralThreads_HoldTheBytesOfOnePass(int width, int height)
+    {
+        var random = new Random(width * 31 + height);
+        var picture = new byte[width * height * 4];
+        random.NextBytes(picture);
+        var banded = new byte[MipChain.ByteCount(width, height)];
+        var onePass = new byte[banded.Length];
+        picture.CopyTo(banded, 0);
+        picture.CopyTo(onePass, 0);
+
+        MipChain.FillLevels(banded, width, height, parallelPixels: 1);
+        MipChain.FillLevels(onePass, width, height, parallelPixels: int.MaxValue);
+
+        Assert.True(banded.AsSpan().SequenceEqual(onePass), "The levels made in bands differ from those made in one pass.");
+        Assert.Equal(onePass, MipChain.Build(picture, width, height));
+    }
+
     [Fact]
     public void WrongSizes_AreRefused()
     {

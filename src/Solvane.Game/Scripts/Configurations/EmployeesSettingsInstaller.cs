@@ -33,15 +33,23 @@ public sealed class EmployeesSettingsInstaller : SettingsInstaller
     {
     }
 
-    protected override void BindRecords()
+    protected override void CheckRecords()
     {
         var hiring = Required(HiringConfig, nameof(HiringConfig));
         var study = Required(StudyConfig, nameof(StudyConfig));
         var leveling = Required(LevelingConfig, nameof(LevelingConfig));
-        var looks = Required(EmployeesSkinsConfig, nameof(EmployeesSkinsConfig));
+        Required(EmployeesSkinsConfig, nameof(EmployeesSkinsConfig));
         CheckHiring(hiring);
         CheckStudy(study);
         SettingsChecks.Experience(leveling.RequiredExperienceByLevel, "LevelingConfig.RequiredExperienceByLevel", Invalid);
+    }
+
+    protected override void BindRecords()
+    {
+        var hiring = HiringConfig!;
+        var study = StudyConfig!;
+        var leveling = LevelingConfig!;
+        var looks = EmployeesSkinsConfig!;
         Container.BindInstance(hiring);
         Container.BindInstance(study);
         Container.BindInstance(leveling);

@@ -59,7 +59,7 @@ public sealed class MovieSettingsInstaller : SettingsInstaller
     {
     }
 
-    protected override void BindRecords()
+    protected override void CheckRecords()
     {
         var themes = Required(ThemesConfig, nameof(ThemesConfig));
         var cards = Required(ScenarioCardsConfig, nameof(ScenarioCardsConfig));
@@ -76,6 +76,20 @@ public sealed class MovieSettingsInstaller : SettingsInstaller
         var ideal = Required(GenreIdealTimeDistributionConfig, nameof(GenreIdealTimeDistributionConfig));
         var reviews = Required(ReviewsConfig, nameof(ReviewsConfig));
         MovieSettingsValidation.CheckRatingTables(scales, skills, ideal, quality, reviews, Invalid);
+    }
+
+    protected override void BindRecords()
+    {
+        var themes = ThemesConfig!;
+        var cards = ScenarioCardsConfig!;
+        var genreThemes = GenreThemeCompatibilityConfig!;
+        var cardGenres = ScenarioCardsCompatibilityConfig!;
+        var production = ProductionExperienceConfig!;
+        var quality = QualityCharacteristicConfig!;
+        var scales = ScaleConfig!;
+        var skills = StudioProductionSkillsConfig!;
+        var ideal = GenreIdealTimeDistributionConfig!;
+        var reviews = ReviewsConfig!;
 
         Container.BindInstance(scales);
         Container.BindInstance(production);

@@ -21,10 +21,11 @@ public sealed class ResearchSettingsInstaller : SettingsInstaller
     {
     }
 
+    protected override void CheckRecords() => Check(Required(ResearchConfig, nameof(ResearchConfig)));
+
     protected override void BindRecords()
     {
         var research = Required(ResearchConfig, nameof(ResearchConfig));
-        Check(research);
         Container.BindInstance(research);
         Container.BindInterfacesTo<UnlockReferencesValidation>().AsSingle().WithArguments(new UnlockReferencesValidation.AssetPaths(
             AssetPath,

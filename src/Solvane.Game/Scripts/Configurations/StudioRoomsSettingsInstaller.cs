@@ -17,10 +17,12 @@ public sealed class StudioRoomsSettingsInstaller : SettingsInstaller
     {
     }
 
+    protected override void CheckRecords() =>
+        StudioRoomLayoutsValidation.Check(Required(RoomLayoutsConfig, nameof(RoomLayoutsConfig)), nameof(RoomLayoutsConfig), (field, problem) => Invalid(field, problem));
+
     protected override void BindRecords()
     {
         var rooms = Required(RoomLayoutsConfig, nameof(RoomLayoutsConfig));
-        StudioRoomLayoutsValidation.Check(rooms, nameof(RoomLayoutsConfig), (field, problem) => Invalid(field, problem));
         Container.BindInstance(rooms);
         Container.BindInterfacesTo<StudioRoomLayoutsValidation>().AsSingle()
             .WithArguments(new StudioRoomLayoutsValidation.AssetPath(AssetPath, nameof(RoomLayoutsConfig)));

@@ -35,8 +35,11 @@ public sealed class GameApplication : IDisposable
         IRealClock clock,
         IReadOnlyList<Installer>? extraInstallers = null,
         IDeviceLanguageSource? deviceLanguage = null,
-        IDrawListRenderer? drawLists = null)
+        IDrawListRenderer? drawLists = null,
+        GameDataReading? dataReading = null)
     {
+        if (dataReading is not null && dataReading.AssetsDirectory != settings.AssetsDirectory)
+            throw new ArgumentException($"The data files were read from '{dataReading.AssetsDirectory}', not from this game's assets '{settings.AssetsDirectory}'.", nameof(dataReading));
         _backend = backend;
         _settings = settings;
         // Every exception the loop catches is logged; logging it through here also hands it to the crash reports.
@@ -50,9 +53,13 @@ public sealed class GameApplication : IDisposable
         Environment = new EngineEnvironment(settings.DataDirectory, settings.AssetsDirectory, settings.IsBatchMode);
         var random = settings.Seed is { } seed ? new SeededRandomSource(seed) : SeededRandomSource.CreateUnseeded();
         var scenes = new SceneManager(Loop);
+        // Begun here unless the host began it already (the desktop game does, before its window opens).
+        dataReading ??= GameDataReading.Begin(settings.AssetsDirectory);
         var services = new EngineServices(
-            Loop, scenes, new TemplateRegistry(), log, Environment, random, clock, _preferences, backend, _crashReports, deviceLanguage);
-        var settingsLoader = new SettingsAssetLoader(Path.Combine(settings.AssetsDirectory, "settings"));
+            Loop, scenes, new TemplateRegistry(), log, Environment, random, clock, _preferences, backend, _crashReports, deviceLanguage)
+        {
+            StringTables = dataReading.StringTables,
+        };
 
         // The clear is registered before the UI system's draw handler, so it comes first each frame.
         _phaseHandlers.Add(Loop.AddPhaseHandler(LoopPhase.Draw, () => _backend.Renderer.Clear(Background)));
@@ -62,7 +69,7 @@ public sealed class GameApplication : IDisposable
             [
                 new EngineInstaller(services),
                 new ApplicationSettingsInstaller(settings, Ui, Application),
-                .. GameInstallers.Create(Loop, settingsLoader),
+                .. GameInstallers.Create(Loop, dataReading.SettingsInstallers),
                 .. extraInstallers ?? [],
             ],
             Loop);
@@ -89,6 +96,10 @@ public sealed class GameApplication : IDisposable
     public void Start()
     {
         DevLog.Attach(_log);
+
+        // The icon sheet's picture decodes while the project context starts; loading it waits for that.
+        if (File.Exists(Path.Combine(_settings.AssetsDirectory, IconSheetPath)))
+            SpriteAtlas.Prefetch(_backend.Textures, _settings.AssetsDirectory, IconSheetPath);
         try
         {
             ProjectContext.Start();

@@ -42,25 +42,10 @@ namespace Solvane.Core;
 /// </summary>
 public static class GameInstallers
 {
-    public static IReadOnlyList<Installer> Create(GameLoop loop, SettingsAssetLoader settings) =>
+    public static IReadOnlyList<Installer> Create(GameLoop loop, IReadOnlyList<SettingsInstaller> settings) =>
     [
         new ProjectInstaller(loop),
-        new GameSettingsInstaller(settings),
-        new GameDateEpochsSettingsInstaller(settings),
-        new StudioUpgradeSettingsInstaller(settings),
-        new StudioRoomsSettingsInstaller(settings),
-        new EmployeesSettingsInstaller(settings),
-        new SoundSettingsInstaller(settings),
-        new MovieSettingsInstaller(settings),
-        new MovieCreationFeaturesInstaller(settings),
-        new MovieSequelSettingsInstaller(settings),
-        new ActorsSettingsInstaller(settings),
-        new ResearchSettingsInstaller(settings),
-        new OscarsSettingsInstaller(settings),
-        new DistributionSettingsInstaller(settings),
-        new MovieMarketingSettingsInstaller(settings),
-        new EventsSettingsInstaller(settings),
-        new RateUsSettingsInstaller(settings),
+        .. settings,
         new CompanyInstaller(),
         new TimelineInstaller(),
         new GameDateInstaller(),
@@ -88,5 +73,26 @@ public static class GameInstallers
         new EventsInstaller(),
         new TutorialInstaller(),
         new CompanyCreatorInstaller(),
+    ];
+
+    /// <summary>The settings installers, in their place's order: each reads the asset named after it.</summary>
+    public static IReadOnlyList<SettingsInstaller> CreateSettings(SettingsAssetLoader settings) =>
+    [
+        new GameSettingsInstaller(settings),
+        new GameDateEpochsSettingsInstaller(settings),
+        new StudioUpgradeSettingsInstaller(settings),
+        new StudioRoomsSettingsInstaller(settings),
+        new EmployeesSettingsInstaller(settings),
+        new SoundSettingsInstaller(settings),
+        new MovieSettingsInstaller(settings),
+        new MovieCreationFeaturesInstaller(settings),
+        new MovieSequelSettingsInstaller(settings),
+        new ActorsSettingsInstaller(settings),
+        new ResearchSettingsInstaller(settings),
+        new OscarsSettingsInstaller(settings),
+        new DistributionSettingsInstaller(settings),
+        new MovieMarketingSettingsInstaller(settings),
+        new EventsSettingsInstaller(settings),
+        new RateUsSettingsInstaller(settings),
     ];
 }

@@ -40,6 +40,9 @@ public sealed class StudioRoomUiTemplate(UiResources resources, int level, bool 
     public SceneObject Build(SceneObject parent)
     {
         var textures = resources.Textures ?? throw new InvalidOperationException("The studio's room templates need the texture store.");
+
+        // The room's world layer is built right after this one: its painted layers decode meanwhile.
+        textures.Prefetch(StudioRoomWorld.PicturesOf(layout));
         var root = UiObjects.CreateChild(parent, StudioRoomTemplates.RoomName(level, useShootingStage));
         root.StretchToParent();
         var rootObject = root.SceneObject;

@@ -36,6 +36,10 @@ public sealed class StudioRoomWorld
     /// <summary>In the order of the movie's cast slots.</summary>
     public IReadOnlyList<EmployeeContainer> CastSlots { get; }
 
+    /// <summary>The pictures of the room's painted layers, farthest first.</summary>
+    public static IEnumerable<string> PicturesOf(StudioRoomLayout layout) =>
+        layout.Layers?.Select(layer => layer.Picture).OfType<string>() ?? [];
+
     /// <summary>Builds the room under <paramref name="parent"/>; the pictures come from <paramref name="textures"/> (a missing one throws naming it).</summary>
     public static StudioRoomWorld Build(SceneObject parent, string name, StudioRoomLayout layout, float characterScale, ITextureStore textures)
     {
@@ -48,6 +52,7 @@ public sealed class StudioRoomWorld
         var layerRoot = root.CreateChild(LayersName);
         layerRoot.AddComponent(new Transform());
         var layers = new List<SpriteRenderer>();
+        textures.Prefetch(PicturesOf(layout));
         foreach (var layer in layout.Layers!)
         {
             var texture = textures.Load(layer.Picture!);
