@@ -284,13 +284,17 @@ public sealed class ProgramTests : IDisposable
         Assert.Contains("Screen 'Foo' not registered.", stderr.ToString());
     }
 
-    [Fact]
-    public void The_movie_walk_through_plays_headless_from_a_fresh_folder_and_its_movie_is_in_the_history_afterwards()
+    // Under seed 6 a dated event's news and the experience tutorial are open together when the shoot ends: the
+    // script's waits must press the notice on top first.
+    [Theory]
+    [InlineData(1)]
+    [InlineData(6)]
+    public void The_movie_walk_through_plays_headless_from_a_fresh_folder_and_its_movie_is_in_the_history_afterwards(int seed)
     {
         var script = Path.Combine(RepositoryRoot(), "docs", "scripts", "movie-walkthrough.txt");
         var log = new MemoryLog();
 
-        Assert.Equal(0, RunHeadless(1, log, TestGameHost.GameAssetsDirectory, "--script", script));
+        Assert.Equal(0, RunHeadless(1, log, TestGameHost.GameAssetsDirectory, "--script", script, "--seed", $"{seed}"));
 
         Assert.DoesNotContain(log.Entries, e => e.Level is LogLevel.Error or LogLevel.Exception);
         using var host = new TestGameHost(dataDirectory: _dataDirectory) { KeepDataDirectory = true };

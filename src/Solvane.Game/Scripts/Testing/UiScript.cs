@@ -93,8 +93,9 @@ public sealed class UiScript
         }
     }
 
-    /// <summary>The notice whose continue button "wait-for" presses while it waits.</summary>
-    public const string NoticeContinuePath = "Toast/Window/Buttons/Continue";
+    // The notices whose continue button "wait-for" presses while it waits, and that button below a notice.
+    private const string NoticeScreen = "Toast";
+    private const string NoticeContinue = "Window/Buttons/Continue";
 
     private void WaitFor(string argument)
     {
@@ -106,12 +107,35 @@ public sealed class UiScript
         {
             if (TryReach(path) is not null)
                 return;
-            if (TryReach(NoticeContinuePath) is { } notice)
+            if (TopmostNotice() is { } notice)
                 _input.Click(notice);
             _runFrame();
         }
 
         throw new TimeoutException($"'{path}' could not be clicked within {frames} frames");
+    }
+
+    /// <summary>
+    /// The continue button of whichever open notice takes input: a second notice (a tutorial over a dated event's
+    /// news) covers the first, and the first can be pressed only once the second has gone.
+    /// </summary>
+    private SceneObject? TopmostNotice()
+    {
+        var screens = _screensRoot();
+        var open = 0;
+        foreach (var child in screens.Children)
+        {
+            if (child.Name == NoticeScreen)
+                open++;
+        }
+
+        for (var i = open - 1; i >= 0; i--)
+        {
+            if (TryReach(FormattableString.Invariant($"{NoticeScreen}[{i}]/{NoticeContinue}")) is { } notice)
+                return notice;
+        }
+
+        return null;
     }
 
     private SceneObject? TryReach(string path)
