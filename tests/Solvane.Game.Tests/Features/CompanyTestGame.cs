@@ -96,9 +96,13 @@ public sealed class CompanyTestGame : IDisposable
     /// <summary>What the analytics service sent, when the game was made to record it.</summary>
     public RecordingAnalyticsProvider? Analytics { get; }
 
-    public GameDateService Calendar => Resolve<GameDateService>();
+    private GameDateService? _calendar;
+    private SignalBus? _bus;
 
-    public SignalBus Bus => Resolve<SignalBus>();
+    // Both live as long as the game; drivers that ask for them every frame need not pay a container look-up each time.
+    public GameDateService Calendar => _calendar ??= Resolve<GameDateService>();
+
+    public SignalBus Bus => _bus ??= Resolve<SignalBus>();
 
     public T Resolve<T>()
         where T : notnull => Host.Resolve<T>();

@@ -61,6 +61,7 @@ public sealed class WholeGameRun : IDisposable
     private readonly HashSet<Guid> _ratedMovies = [];
     private readonly List<Guid> _madeMovies = [];
     private CompanyTestGame? _game;
+    private readonly Dictionary<Type, object> _services = [];
     private MovieMaker? _maker;
     private ScreenPlayer? _screens;
     private DateTime _clock = new(2026, 1, 5, 10, 0, 0, DateTimeKind.Utc);
@@ -132,7 +133,7 @@ public sealed class WholeGameRun : IDisposable
         CheckLog();
         CheckMoviesReleased();
         _elapsed.Stop();
-        var history = Game.Resolve<MovieService>().CurrentMoviesHistory.CurrentValue?.Movies ?? [];
+        var history = Service<MovieService>().CurrentMoviesHistory.CurrentValue?.Movies ?? [];
         var scales = string.Join(" ", history.GroupBy(m => m.Scale).OrderBy(g => g.Key).Select(g => $"{g.Key} {g.Count()}"));
         _peakWorkingSet = Math.Max(_peakWorkingSet, Process.GetCurrentProcess().PeakWorkingSet64);
         return new WholeGameReport(
@@ -148,9 +149,9 @@ public sealed class WholeGameRun : IDisposable
             _hires,
             _levelUps,
             _saves,
-            Game.Resolve<MoneyService>().CurrentMoney.CurrentValue!.Value,
-            Game.Resolve<FollowersService>().CurrentFollowers.CurrentValue!.Value,
-            Game.Resolve<StudioService>().CurrentStudio.CurrentValue!.Level,
+            Service<MoneyService>().CurrentMoney.CurrentValue!.Value,
+            Service<FollowersService>().CurrentFollowers.CurrentValue!.Value,
+            Service<StudioService>().CurrentStudio.CurrentValue!.Level,
             scales,
             history.Count == 0 ? 0 : history.Max(m => m.Revenue),
             history.Count == 0 ? 0 : history.Max(m => m.TotalViewers),
@@ -169,8 +170,20 @@ public sealed class WholeGameRun : IDisposable
             Directory.Delete(DataDirectory, recursive: true);
     }
 
+    // The game's services, looked up once per start: the run asks for them every frame.
+    private T Service<T>()
+        where T : notnull
+    {
+        if (_services.TryGetValue(typeof(T), out var found))
+            return (T)found;
+        var service = Game.Resolve<T>();
+        _services[typeof(T)] = service;
+        return service;
+    }
+
     private void Start()
     {
+        _services.Clear();
         var settings = new Dictionary<string, string>
         {
             [ActorsTestSettings.Name] = File.ReadAllText(Path.Combine(TestGameHost.GameAssetsDirectory, "settings", ActorsTestSettings.Name + ".json")),
@@ -188,8 +201,8 @@ public sealed class WholeGameRun : IDisposable
         });
         _game.Bus.Subscribe<MovieRatingAssignedSignal>(s => _ratedMovies.Add(s.Movie.Id!.Value));
         _game.Bus.Subscribe<CompanySaveSignal>(_ => _saves++);
-        _watches.Add(_game.Resolve<MoneyService>().CurrentMoney.Subscribe(m => CheckMoney(m?.Value)));
-        _watches.Add(_game.Resolve<FollowersService>().CurrentFollowers.Subscribe(f => CheckFans(f?.Value)));
+        _watches.Add(Service<MoneyService>().CurrentMoney.Subscribe(m => CheckMoney(m?.Value)));
+        _watches.Add(Service<FollowersService>().CurrentFollowers.Subscribe(f => CheckFans(f?.Value)));
     }
 
     private void Stop(bool keepFiles)
@@ -221,7 +234,7 @@ public sealed class WholeGameRun : IDisposable
         Game.Host.RunFrames(12);
         Assert.Equal(ScreenIds.Studio, screens.TopScreen?.Def.Id);
         Assert.Equal(1950, Game.Calendar.CurrentDate.CurrentValue!.Year);
-        _lastMoney = Game.Resolve<MoneyService>().CurrentMoney.CurrentValue!.Value;
+        _lastMoney = Service<MoneyService>().CurrentMoney.CurrentValue!.Value;
     }
 
     /// <summary>One frame of the loop as the game runs it: five fixed steps of 0.02 s, then the rest of the frame.</summary>
@@ -259,7 +272,7 @@ public sealed class WholeGameRun : IDisposable
         {
             _clock = _clock.AddMilliseconds(500);
             Game.Host.Clock.UtcNow = _clock;
-            Assert.True(Game.Resolve<CompanyService>().HardSave(), "The manual save failed.");
+            Assert.True(Service<CompanyService>().HardSave(), "The manual save failed.");
         }
 
         // Saving is coalesced to once a frame: the frame that ran the week's step has saved it, unless something since asked again.
@@ -267,7 +280,7 @@ public sealed class WholeGameRun : IDisposable
         Stop(keepFiles: true);
         _reloads++;
         Start();
-        var storage = Game.Resolve<StorageEnvironment>();
+        var storage = Service<StorageEnvironment>();
         if (storage.Recoveries.Count > 0)
             Fail($"After reload {_reloads} these stores did not read: {string.Join(", ", storage.Recoveries.Select(r => r.Storage))}.");
         CheckLog();
@@ -280,18 +293,18 @@ public sealed class WholeGameRun : IDisposable
 
     private (int Week, long Money, int Fans, int Movies, MovieStage? Stage) Snapshot() =>
         (Week,
-            Game.Resolve<MoneyService>().CurrentMoney.CurrentValue!.Value,
-            Game.Resolve<FollowersService>().CurrentFollowers.CurrentValue!.Value,
-            Game.Resolve<MovieService>().CurrentMoviesHistory.CurrentValue?.Movies?.Count ?? 0,
-            Game.Resolve<MovieCreationService>().CurrentMovie.CurrentValue?.ProductionStage);
+            Service<MoneyService>().CurrentMoney.CurrentValue!.Value,
+            Service<FollowersService>().CurrentFollowers.CurrentValue!.Value,
+            Service<MovieService>().CurrentMoviesHistory.CurrentValue?.Movies?.Count ?? 0,
+            Service<MovieCreationService>().CurrentMovie.CurrentValue?.ProductionStage);
 
     private bool IsMovieWaitingForInput() =>
-        Game.Resolve<MovieCreationService>().CurrentMovie.CurrentValue?.ProductionStage is MovieStage.PreProduction1 or MovieStage.PreProduction2 or MovieStage.Exp;
+        Service<MovieCreationService>().CurrentMovie.CurrentValue?.ProductionStage is MovieStage.PreProduction1 or MovieStage.PreProduction2 or MovieStage.Exp;
 
     /// <summary>Moves the movie on where it waits for the player; true when it did something.</summary>
     private bool StepMovie()
     {
-        var current = Game.Resolve<MovieCreationService>().CurrentMovie.CurrentValue;
+        var current = Service<MovieCreationService>().CurrentMovie.CurrentValue;
         if (current is null)
             return TryStartMovie();
         var player = MoviePlayer.Careful(_choices.Next());
@@ -324,9 +337,9 @@ public sealed class WholeGameRun : IDisposable
     /// </summary>
     private bool TryStartMovie()
     {
-        var creation = Game.Resolve<MovieCreationService>();
-        var money = Game.Resolve<MoneyService>().CurrentMoney.CurrentValue!.Value;
-        var scales = Game.Resolve<MovieScaleService>().GetUnlockedScales().OrderBy(s => creation.GetScaleBaseCost(s)).ToList();
+        var creation = Service<MovieCreationService>();
+        var money = Service<MoneyService>().CurrentMoney.CurrentValue!.Value;
+        var scales = Service<MovieScaleService>().GetUnlockedScales().OrderBy(s => creation.GetScaleBaseCost(s)).ToList();
         var smallest = scales[0];
         if (money < creation.GetScaleBaseCost(smallest) * 2L)
             return false;
@@ -341,11 +354,11 @@ public sealed class WholeGameRun : IDisposable
 
     private void TryLevelUp()
     {
-        var upgrades = Game.Resolve<StudioUpgradeService>();
+        var upgrades = Service<StudioUpgradeService>();
         if (!upgrades.CanLevelUp() || !upgrades.TryGetNextUpgradeRule(out var rule))
             return;
         // Only with money to spare beyond the price, as a player wary of the debt limit would.
-        if (Game.Resolve<MoneyService>().CurrentMoney.CurrentValue!.Value < (long)rule.UpgradeCost * 2)
+        if (Service<MoneyService>().CurrentMoney.CurrentValue!.Value < (long)rule.UpgradeCost * 2)
             return;
         if (upgrades.TryLevelUpStudio())
             _levelUps++;
@@ -354,8 +367,8 @@ public sealed class WholeGameRun : IDisposable
     /// <summary>Each idle member of staff may start a program his post can research, now and then.</summary>
     private void StartResearch()
     {
-        var research = Game.Resolve<ResearchService>();
-        var employees = Game.Resolve<EmployeesService>();
+        var research = Service<ResearchService>();
+        var employees = Service<EmployeesService>();
         foreach (var employee in employees.CurrentEmployees.CurrentValue!.Employees.ToList())
         {
             if (employee.CurrentAction is not null || _choices.Next(6) != 0)
@@ -369,8 +382,8 @@ public sealed class WholeGameRun : IDisposable
     /// <summary>Once study is open, an idle member of staff sometimes takes one of its programs.</summary>
     private void StartStudy()
     {
-        var study = Game.Resolve<EmployeesStudyService>();
-        var employees = Game.Resolve<EmployeesService>();
+        var study = Service<EmployeesStudyService>();
+        var employees = Service<EmployeesService>();
         foreach (var employee in employees.CurrentEmployees.CurrentValue!.Employees.ToList())
         {
             if (employee.CurrentAction is not null || _choices.Next(10) != 0)
@@ -387,9 +400,9 @@ public sealed class WholeGameRun : IDisposable
     /// </summary>
     private void Hire()
     {
-        var hiring = Game.Resolve<EmployeesHiringService>();
+        var hiring = Service<EmployeesHiringService>();
         var level = hiring.GetMaxAvailableLevel();
-        if (!hiring.CanSearch(level) || Game.Resolve<MoneyService>().CurrentMoney.CurrentValue!.Value < hiring.GetHiringCost(level) * 5L)
+        if (!hiring.CanSearch(level) || Service<MoneyService>().CurrentMoney.CurrentValue!.Value < hiring.GetHiringCost(level) * 5L)
             return;
         var post = (EmployeeSpecialization)(1 + _choices.Next(5));
         var screens = Game.Host.Screens;
@@ -431,8 +444,8 @@ public sealed class WholeGameRun : IDisposable
     /// </summary>
     private void CheckMoviesReleased()
     {
-        var history = Game.Resolve<MovieService>().CurrentMoviesHistory.CurrentValue?.Movies ?? [];
-        var distribution = Game.Resolve<MovieDistributionService>();
+        var history = Service<MovieService>().CurrentMoviesHistory.CurrentValue?.Movies ?? [];
+        var distribution = Service<MovieDistributionService>();
         var week = Week;
         foreach (var id in _madeMovies)
         {
