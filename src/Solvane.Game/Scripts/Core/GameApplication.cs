@@ -97,9 +97,9 @@ public sealed class GameApplication : IDisposable
     {
         DevLog.Attach(_log);
 
-        // The icon sheet's picture decodes while the project context starts; loading it waits for that.
-        if (File.Exists(Path.Combine(_settings.AssetsDirectory, IconSheetPath)))
-            SpriteAtlas.Prefetch(_backend.Textures, _settings.AssetsDirectory, IconSheetPath);
+        // The icon sheet's picture decodes while the project context starts; loading it waits for that. A sheet that
+        // cannot be read is left for the load to report.
+        SpriteAtlas.Prefetch(_backend.Textures, _settings.AssetsDirectory, IconSheetPath);
         try
         {
             ProjectContext.Start();

@@ -29,8 +29,6 @@ public sealed class EmployeesViewModel : ViewModelBase, IFixedTickable
     // The modes are worked out here on every fixed step; a new map is made only when one is published.
     private readonly Dictionary<EmployeeSpecialization, AnimationMode> _employeeModesScratch = [];
     private readonly Dictionary<Guid, AnimationMode> _actorModesScratch = [];
-    private Dictionary<EmployeeSpecialization, EmployeeModel>? _staff;
-    private List<ActorModel>? _cast;
 
     public EmployeesViewModel(
         EmployeesService employeesService,
@@ -109,8 +107,6 @@ public sealed class EmployeesViewModel : ViewModelBase, IFixedTickable
             }
         }
 
-        _staff = staff;
-        _cast = cast;
         _employees.Value = staff;
         _actors.Value = cast;
         PublishEmployeeModes(staff);
@@ -119,10 +115,10 @@ public sealed class EmployeesViewModel : ViewModelBase, IFixedTickable
 
     public void FixedTick()
     {
-        if (_staff is not { } staff)
+        if (_employees.Value is not { } staff)
             return;
         PublishEmployeeModes(staff);
-        if (_cast is { } cast)
+        if (_actors.Value is { } cast)
             PublishActorModes(cast);
     }
 
@@ -136,7 +132,7 @@ public sealed class EmployeesViewModel : ViewModelBase, IFixedTickable
         Publish(_employeeAnimationModes, modes);
     }
 
-    private void PublishEmployeeModes(Dictionary<EmployeeSpecialization, EmployeeModel> staff)
+    private void PublishEmployeeModes(IReadOnlyDictionary<EmployeeSpecialization, EmployeeModel> staff)
     {
         var modes = _employeeModesScratch;
         modes.Clear();
@@ -154,7 +150,7 @@ public sealed class EmployeesViewModel : ViewModelBase, IFixedTickable
         Publish(_employeeAnimationModes, modes);
     }
 
-    private void PublishActorModes(List<ActorModel> cast)
+    private void PublishActorModes(IReadOnlyList<ActorModel> cast)
     {
         var modes = _actorModesScratch;
         modes.Clear();
@@ -171,23 +167,8 @@ public sealed class EmployeesViewModel : ViewModelBase, IFixedTickable
     private static void Publish<TKey>(ReactiveProperty<IReadOnlyDictionary<TKey, AnimationMode>?> target, Dictionary<TKey, AnimationMode> modes)
         where TKey : notnull
     {
-        if (!Matches(target.Value, modes))
+        if (!AreDictionariesEqual(target.Value, modes))
             target.Value = new Dictionary<TKey, AnimationMode>(modes);
-    }
-
-    // AreDictionariesEqual's test, walked over our own map so that no enumerator is boxed on every step.
-    private static bool Matches<TKey>(IReadOnlyDictionary<TKey, AnimationMode>? current, Dictionary<TKey, AnimationMode> next)
-        where TKey : notnull
-    {
-        if (current is null || current.Count != next.Count)
-            return false;
-        foreach (var (key, mode) in next)
-        {
-            if (!current.TryGetValue(key, out var other) || other != mode)
-                return false;
-        }
-
-        return true;
     }
 
     private bool IsShooting() =>
