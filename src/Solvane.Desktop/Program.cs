@@ -89,11 +89,15 @@ public static class Program
         }
 
         // The game's settings and string tables are read on worker threads while the window opens, and the container's
-        // code and the stores' save types are loaded there too.
+        // code, the stores' save types and the preferences' writer are loaded there too.
         var runsGame = scene != GalleryScene.Name && scene != CharactersScene.Name && !StudioRoomsScene.TryParse(scene, out _);
         var dataReading = runsGame ? GameDataReading.Begin(settings.AssetsDirectory, oneAfterAnother: true) : null;
         var containerWarmUp = runsGame ? Task.Run(ContainerWarmUp.Run) : Task.CompletedTask;
-        var storageWarmUp = runsGame ? Task.Run(StorageWarmUp.Run) : Task.CompletedTask;
+        var gameWarmUp = runsGame ? Task.Run(() =>
+        {
+            StorageWarmUp.Run();
+            JsonFilePreferences.WarmUp();
+        }) : Task.CompletedTask;
 
         IPlatformBackend backend;
         try
@@ -127,7 +131,7 @@ public static class Program
         app.Loop.InstallAsR3Defaults();
 
         // Done long before, as a rule; the stores then read with nothing else building type models beside them.
-        storageWarmUp.GetAwaiter().GetResult();
+        gameWarmUp.GetAwaiter().GetResult();
         try
         {
             app.Start();
