@@ -1,4 +1,5 @@
 using Solvane.Core;
+using Solvane.Core.Storage;
 using Solvane.Engine.Container;
 using Solvane.Engine.Localization;
 using Solvane.Engine.Platform;
@@ -88,10 +89,15 @@ public static class Program
         }
 
         // The game's settings and string tables are read on worker threads while the window opens, and the container's
-        // code is loaded there too.
+        // code, the stores' save types and the preferences' writer are loaded there too.
         var runsGame = scene != GalleryScene.Name && scene != CharactersScene.Name && !StudioRoomsScene.TryParse(scene, out _);
         var dataReading = runsGame ? GameDataReading.Begin(settings.AssetsDirectory, oneAfterAnother: true) : null;
         var containerWarmUp = runsGame ? Task.Run(ContainerWarmUp.Run) : Task.CompletedTask;
+        var gameWarmUp = runsGame ? Task.Run(() =>
+        {
+            StorageWarmUp.Run();
+            JsonFilePreferences.WarmUp();
+        }) : Task.CompletedTask;
 
         IPlatformBackend backend;
         try
@@ -123,6 +129,9 @@ public static class Program
         var timed = options.BenchFrames is null ? null : new TimedDrawListRenderer(backend.DrawLists);
         using var app = new GameApplication(settings, scripted ?? backend, log, new SystemClock(), drawLists: timed, dataReading: dataReading);
         app.Loop.InstallAsR3Defaults();
+
+        // Done long before, as a rule; the stores then read with nothing else building type models beside them.
+        gameWarmUp.GetAwaiter().GetResult();
         try
         {
             app.Start();

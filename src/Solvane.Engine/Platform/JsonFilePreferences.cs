@@ -15,6 +15,8 @@ public sealed class JsonFilePreferences : IPreferences
     private const string FloatSection = "float";
     private const string StringSection = "string";
 
+    private static readonly JsonWriterOptions WriterOptions = new() { Indented = true };
+
     private readonly Dictionary<string, int> _ints = new(StringComparer.Ordinal);
     private readonly Dictionary<string, float> _floats = new(StringComparer.Ordinal);
     private readonly Dictionary<string, string> _strings = new(StringComparer.Ordinal);
@@ -69,8 +71,8 @@ public sealed class JsonFilePreferences : IPreferences
             Directory.CreateDirectory(Path.GetDirectoryName(_filePath)!);
             using (var stream = new FileStream(tempPath, FileMode.Create, FileAccess.Write, FileShare.None))
             {
-                using (var writer = new Utf8JsonWriter(stream, new JsonWriterOptions { Indented = true }))
-                    Write(writer);
+                using (var writer = new Utf8JsonWriter(stream, WriterOptions))
+                    Write(writer, _ints, _floats, _strings);
                 stream.Flush(flushToDisk: true);
             }
 
@@ -81,6 +83,16 @@ public sealed class JsonFilePreferences : IPreferences
             _log.Error($"Could not save preferences to '{_filePath}': {exception.Message}");
             TryDelete(tempPath);
         }
+    }
+
+    /// <summary>
+    /// Writes a small document the way <see cref="Save"/> does, into nothing, so the JSON writer's code and tables are
+    /// loaded before the first save: a host runs it on another thread while it waits for something else.
+    /// </summary>
+    public static void WarmUp()
+    {
+        using var writer = new Utf8JsonWriter(Stream.Null, WriterOptions);
+        Write(writer, new() { ["count"] = 1 }, new() { ["volume"] = 0.5f, ["none"] = float.NaN }, new() { ["name"] = "Ёлка \"1\"" });
     }
 
     private static string CheckKey(string key)
@@ -154,15 +166,15 @@ public sealed class JsonFilePreferences : IPreferences
         throw new FormatException($"'{entry.Name}' is not a float");
     }
 
-    private void Write(Utf8JsonWriter writer)
+    private static void Write(Utf8JsonWriter writer, Dictionary<string, int> ints, Dictionary<string, float> floats, Dictionary<string, string> strings)
     {
         writer.WriteStartObject();
         writer.WriteStartObject(IntSection);
-        foreach (var (key, value) in _ints.OrderBy(p => p.Key, StringComparer.Ordinal))
+        foreach (var (key, value) in ints.OrderBy(p => p.Key, StringComparer.Ordinal))
             writer.WriteNumber(key, value);
         writer.WriteEndObject();
         writer.WriteStartObject(FloatSection);
-        foreach (var (key, value) in _floats.OrderBy(p => p.Key, StringComparer.Ordinal))
+        foreach (var (key, value) in floats.OrderBy(p => p.Key, StringComparer.Ordinal))
         {
             if (float.IsFinite(value))
                 writer.WriteNumber(key, value);
@@ -172,7 +184,7 @@ public sealed class JsonFilePreferences : IPreferences
 
         writer.WriteEndObject();
         writer.WriteStartObject(StringSection);
-        foreach (var (key, value) in _strings.OrderBy(p => p.Key, StringComparer.Ordinal))
+        foreach (var (key, value) in strings.OrderBy(p => p.Key, StringComparer.Ordinal))
             writer.WriteString(key, value);
         writer.WriteEndObject();
         writer.WriteEndObject();

@@ -39,6 +39,23 @@ public sealed class BinarySaveSerializer
 
     public SaveSerializerLimits Limits => _limits;
 
+    /// <summary>
+    /// Builds what saves of a root type need (its type models and allow-list) and, when the type has a public
+    /// parameterless constructor, writes and reads back a new instance in memory, so the first real file of that type
+    /// pays only for its own content: a host runs this on another thread while it waits for something else. A type
+    /// that cannot be saved throws here as its first save or read would.
+    /// </summary>
+    public void Prepare(Type rootType)
+    {
+        ArgumentNullException.ThrowIfNull(rootType);
+        _catalog.GetModel(rootType);
+        _catalog.GetAllowList(rootType);
+        if (rootType.IsAbstract || rootType.GetConstructor(Type.EmptyTypes) is null)
+            return;
+        using var session = Write(Activator.CreateInstance(rootType), new SaveBuffer(), asCopy: false);
+        Read(session.Buffer.Data, session.Buffer.Length, rootType);
+    }
+
     /// <summary>Writes the graph (or a null) as one file; a graph it cannot hold throws before anything is written.</summary>
     public void Serialize(Stream stream, object? graph)
     {

@@ -168,4 +168,21 @@ public sealed class BinarySaveSerializerTests
         Assert.Contains("Action", error.Message);
         Assert.Equal(0, stream.Length);
     }
+
+    [Fact]
+    public void Preparing_a_root_type_refuses_what_its_save_would_refuse_and_changes_no_file()
+    {
+        var fresh = new BinarySaveSerializer(null, new SaveTypeCatalog());
+        var graph = new Box<List<Contribution>> { Item = [new() { Value = 3 }] };
+        var before = SaveBytes.Write(graph);
+
+        fresh.Prepare(typeof(Box<List<Contribution>>));
+        fresh.Prepare(typeof(string[]));
+        var stream = new MemoryStream();
+        fresh.Serialize(stream, graph);
+
+        Assert.Equal(before, stream.ToArray());
+        var error = Assert.Throws<SaveFormatException>(() => fresh.Prepare(typeof(Box<Action>)));
+        Assert.Contains("Action", error.Message);
+    }
 }

@@ -26,6 +26,7 @@ public sealed class GameApplication : IDisposable
     private readonly JsonFilePreferences _preferences;
     private readonly List<IDisposable> _phaseHandlers = [];
     private readonly GameApplicationSettings _settings;
+    private readonly GameDataReading _dataReading;
     private bool _disposed;
 
     public GameApplication(
@@ -55,6 +56,7 @@ public sealed class GameApplication : IDisposable
         var scenes = new SceneManager(Loop);
         // Begun here unless the host began it already (the desktop game does, before its window opens).
         dataReading ??= GameDataReading.Begin(settings.AssetsDirectory);
+        _dataReading = dataReading;
         var services = new EngineServices(
             Loop, scenes, new TemplateRegistry(), log, Environment, random, clock, _preferences, backend, _crashReports, deviceLanguage)
         {
@@ -113,7 +115,7 @@ public sealed class GameApplication : IDisposable
         Ui.Localization = ProjectContext.Resolve<LocalizationSystem>();
         var icons = LoadIcons();
         Ui.InlineSprites = icons?.Sprites;
-        GameScene = new GameScene(ProjectContext, _settings);
+        GameScene = new GameScene(ProjectContext, _settings, _dataReading.EmployeeClips);
         try
         {
             GameScene.Start(icons);

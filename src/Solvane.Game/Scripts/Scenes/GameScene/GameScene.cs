@@ -1,4 +1,5 @@
 using Solvane.Core;
+using Solvane.Engine.Animation;
 using Solvane.Engine.Container;
 using Solvane.Engine.Localization;
 using Solvane.Engine.Runtime;
@@ -26,13 +27,16 @@ public sealed class GameScene : IDisposable
 
     private readonly ProjectContext _project;
     private readonly GameApplicationSettings _settings;
+    private readonly Task<AnimationLibrary>? _employeeClips;
     private Context? _context;
     private Scene? _scene;
 
-    public GameScene(ProjectContext project, GameApplicationSettings settings)
+    /// <param name="employeeClips">The characters' clips when the host began reading them already.</param>
+    public GameScene(ProjectContext project, GameApplicationSettings settings, Task<AnimationLibrary>? employeeClips = null)
     {
         _project = project;
         _settings = settings;
+        _employeeClips = employeeClips;
     }
 
     /// <summary>The object every screen is created under.</summary>
@@ -63,7 +67,7 @@ public sealed class GameScene : IDisposable
         _context = _project.CreateChild(SceneName,
         [
             new SoundInstaller(),
-            new EmployeeCharactersInstaller(),
+            new EmployeeCharactersInstaller(_employeeClips),
             new ScreenSystemInstaller(ScreensRoot!, screens.Screens, screens.HomeScreenId),
             start,
         ]);

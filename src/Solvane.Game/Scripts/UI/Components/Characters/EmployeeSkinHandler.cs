@@ -38,6 +38,7 @@ public sealed class EmployeeSkinHandler : Component
     public void ApplyConfig(EmployeeSkinLayersConfig? config, bool isFront)
     {
         var side = isFront ? FRONT_PATH : BACK_PATH;
+        _sprites.Prefetch([.. PathsOf(config?.Skin, _skinSprites, side), .. PathsOf(config?.Wear, _wearSprites, side)]);
         ApplyLayer(config?.Skin, _skinSprites, side, _sprites);
         ApplyLayer(config?.Wear, _wearSprites, side, _sprites);
     }
@@ -46,6 +47,20 @@ public sealed class EmployeeSkinHandler : Component
     /// Sets every renderer of the map to its bone's picture in the layer, or to nothing when the layer has no
     /// picture for that bone, so nothing of an earlier look stays behind.
     /// </summary>
+    private static IEnumerable<string> PathsOf(EmployeeSkinConfig? layer, IReadOnlyDictionary<EmployeeBoneType, SpriteRenderer>? renderers, string side)
+    {
+        if (renderers is null)
+            yield break;
+        foreach (var bone in renderers.Keys)
+        {
+            if (PathOf(layer, bone, side) is { } path)
+                yield return path;
+        }
+    }
+
+    private static string? PathOf(EmployeeSkinConfig? layer, EmployeeBoneType bone, string side) =>
+        layer?.ResourcesSpriteConfig is { } paths && paths.TryGetValue(bone, out var path) && path is not null ? path.GetResourcePath(side) : null;
+
     public static void ApplyLayer(
         EmployeeSkinConfig? layer,
         IReadOnlyDictionary<EmployeeBoneType, SpriteRenderer>? renderers,
@@ -57,11 +72,6 @@ public sealed class EmployeeSkinHandler : Component
         if (renderers is null)
             return;
         foreach (var (bone, renderer) in renderers)
-        {
-            Sprite? sprite = null;
-            if (layer?.ResourcesSpriteConfig is { } paths && paths.TryGetValue(bone, out var path) && path is not null)
-                sprite = sprites.Load(path.GetResourcePath(side));
-            renderer.Sprite = sprite;
-        }
+            renderer.Sprite = PathOf(layer, bone, side) is { } path ? sprites.Load(path) : null;
     }
 }

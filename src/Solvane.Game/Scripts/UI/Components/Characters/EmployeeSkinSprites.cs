@@ -47,11 +47,35 @@ public sealed class EmployeeSkinSprites
         return sprite;
     }
 
-    private Sprite? Make(string resourcePath)
+    /// <summary>
+    /// Lets the pictures of sprites about to be loaded decode side by side on other threads; what is already made, or
+    /// names no picture, is left to <see cref="Load"/>.
+    /// </summary>
+    public void Prefetch(IEnumerable<string> resourcePaths)
+    {
+        ArgumentNullException.ThrowIfNull(resourcePaths);
+        var assets = new List<string>();
+        foreach (var resourcePath in resourcePaths)
+        {
+            if (!_sprites.ContainsKey(resourcePath) && AssetOf(resourcePath) is { } asset)
+                assets.Add(asset);
+        }
+
+        if (assets.Count > 0)
+            _textures.Prefetch(assets);
+    }
+
+    /// <summary>The picture's asset path, or null when the path leads outside the assets or to no file.</summary>
+    private string? AssetOf(string resourcePath)
     {
         var asset = resourcePath + ".png";
         var file = Path.GetFullPath(Path.Combine(_assetsDirectory, asset));
-        if (!IsUnder(file, Path.GetFullPath(_assetsDirectory)) || !File.Exists(file))
+        return IsUnder(file, Path.GetFullPath(_assetsDirectory)) && File.Exists(file) ? asset : null;
+    }
+
+    private Sprite? Make(string resourcePath)
+    {
+        if (AssetOf(resourcePath) is not { } asset)
         {
             _log.Warning($"No skin picture at '{resourcePath}': that part is drawn empty.");
             return null;
