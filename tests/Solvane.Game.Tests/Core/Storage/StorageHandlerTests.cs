@@ -43,6 +43,22 @@ public sealed class StorageHandlerTests : IDisposable
     }
 
     [Fact]
+    public void A_file_rewritten_after_its_store_was_made_loads_as_it_stands_at_the_load()
+    {
+        var writer = StartStore();
+        var slot = Guid.NewGuid();
+        writer.Save(slot, Model(1));
+        var store = new TestModelStorageHandler(FileName, _fixture.Environment);
+        store.FinishReadingAhead();
+
+        // The same length, other bytes.
+        writer.Save(slot, Model(2));
+        store.Initialize();
+
+        Assert.Equal(2, store.Data!.Models!.Single().Model!.Amount);
+    }
+
+    [Fact]
     public void Saved_slots_survive_a_restart_and_replace_in_place()
     {
         var first = StartStore();

@@ -41,10 +41,16 @@ public abstract class StorageHandler<T> : IInitializable
     private bool _dataWritten;
     private readonly SaveWriteScratch _scratch = new();
 
+    // The file as it was when the store was made, and what it reads as, made on a worker meanwhile: a context makes
+    // all its stores before it initialises the first, so their files are read side by side. The first load takes it
+    // only when the file still holds exactly those bytes; anything else is read again as before.
+    private Task<ReadAhead?>? _readAhead;
+
     protected StorageHandler(string saveFileName, StorageEnvironment storage)
     {
         _saveFileName = saveFileName;
         _storage = storage;
+        _readAhead = Task.Run(ReadFileAhead);
     }
 
     /// <summary>The file's content in memory; unset until the first load.</summary>
@@ -171,6 +177,7 @@ public abstract class StorageHandler<T> : IInitializable
 
     private bool TryDeserializeData()
     {
+        var ahead = TakeReadAhead();
         var path = FilePath;
         var backup = path + BackupSuffix;
         RemoveStaleTemporaryFile(path + TemporarySuffix);
@@ -185,7 +192,7 @@ public abstract class StorageHandler<T> : IInitializable
 
         if (hasFile)
         {
-            if (TryRead(path, out var error))
+            if (TryRead(path, out var error, ahead))
                 return true;
             _storage.Log.Error(SerializationErrorPrefix + error.Message);
             _storage.Events.NotifyLoadFailed(_saveFileName, error);
@@ -227,8 +234,41 @@ public abstract class StorageHandler<T> : IInitializable
         return false;
     }
 
-    /// <summary>Reads one file into <see cref="Data"/>; a saved null is a valid file that starts the store empty.</summary>
-    private bool TryRead(string path, [System.Diagnostics.CodeAnalysis.NotNullWhen(false)] out Exception? error)
+    private sealed record ReadAhead(byte[] Bytes, object? Graph);
+
+    /// <summary>Null for a missing file, one past the reader's limit, or one that does not read: the load meets those itself.</summary>
+    private ReadAhead? ReadFileAhead()
+    {
+        try
+        {
+            var path = FilePath;
+            if (!File.Exists(path) || new FileInfo(path).Length > _storage.Serializer.Limits.MaxStreamBytes)
+                return null;
+            var bytes = File.ReadAllBytes(path);
+            using var memory = new MemoryStream(bytes, writable: false);
+            return new ReadAhead(bytes, _storage.Serializer.Deserialize(memory, typeof(T)));
+        }
+        catch (Exception)
+        {
+            return null;
+        }
+    }
+
+    /// <summary>Waits until the file read ahead is in (tests change the file after that).</summary>
+    internal void FinishReadingAhead() => _readAhead?.Wait();
+
+    private ReadAhead? TakeReadAhead()
+    {
+        var ahead = _readAhead;
+        _readAhead = null;
+        return ahead?.GetAwaiter().GetResult();
+    }
+
+    /// <summary>
+    /// Reads one file into <see cref="Data"/>; a saved null is a valid file that starts the store empty. What was read
+    /// ahead stands in for decoding the same bytes again.
+    /// </summary>
+    private bool TryRead(string path, [System.Diagnostics.CodeAnalysis.NotNullWhen(false)] out Exception? error, ReadAhead? ahead = null)
     {
         try
         {
@@ -246,8 +286,15 @@ public abstract class StorageHandler<T> : IInitializable
                 {
                     bytes = new byte[stream.Length];
                     stream.ReadExactly(bytes);
-                    using var memory = new MemoryStream(bytes, writable: false);
-                    graph = _storage.Serializer.Deserialize(memory, typeof(T));
+                    if (ahead is not null && bytes.AsSpan().SequenceEqual(ahead.Bytes))
+                    {
+                        graph = ahead.Graph;
+                    }
+                    else
+                    {
+                        using var memory = new MemoryStream(bytes, writable: false);
+                        graph = _storage.Serializer.Deserialize(memory, typeof(T));
+                    }
                 }
             }
 
