@@ -12,7 +12,7 @@ public sealed class StorageWarmUpTests
     {
         using var game = new CompanyTestGame();
         var started = game.Host.App.ProjectContext.ResolveAll<IInitializable>()
-            .Select(service => RootOf(service.GetType()))
+            .Select(service => StorageWarmUp.RootTypeOf(service.GetType()))
             .OfType<Type>()
             .Distinct()
             .ToList();
@@ -23,16 +23,5 @@ public sealed class StorageWarmUpTests
         // The warm-up swallows failures, so each type is prepared here on its own.
         var serializer = new BinarySaveSerializer();
         Assert.All(StorageWarmUp.RootTypes, serializer.Prepare);
-    }
-
-    private static Type? RootOf(Type type)
-    {
-        for (var baseType = type.BaseType; baseType is not null; baseType = baseType.BaseType)
-        {
-            if (baseType.IsGenericType && baseType.GetGenericTypeDefinition() == typeof(StorageHandler<>))
-                return baseType.GetGenericArguments()[0];
-        }
-
-        return null;
     }
 }

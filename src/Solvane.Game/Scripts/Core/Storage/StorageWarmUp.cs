@@ -28,23 +28,25 @@ public static class StorageWarmUp
         }
     }
 
+    /// <summary>The file root type of a store class; null for any other class.</summary>
+    internal static Type? RootTypeOf(Type type)
+    {
+        for (var baseType = type.BaseType; baseType is not null; baseType = baseType.BaseType)
+        {
+            if (baseType.IsGenericType && baseType.GetGenericTypeDefinition() == typeof(StorageHandler<>))
+                return baseType.GetGenericArguments()[0];
+        }
+
+        return null;
+    }
+
     private static Type[] FindRootTypes()
     {
         var found = new List<Type>();
         foreach (var type in typeof(StorageWarmUp).Assembly.GetTypes())
         {
-            if (!type.IsClass || type.IsAbstract || type.ContainsGenericParameters)
-                continue;
-            for (var baseType = type.BaseType; baseType is not null; baseType = baseType.BaseType)
-            {
-                if (baseType.IsGenericType && baseType.GetGenericTypeDefinition() == typeof(StorageHandler<>))
-                {
-                    var root = baseType.GetGenericArguments()[0];
-                    if (!found.Contains(root))
-                        found.Add(root);
-                    break;
-                }
-            }
+            if (type.IsClass && !type.IsAbstract && !type.ContainsGenericParameters && RootTypeOf(type) is { } root && !found.Contains(root))
+                found.Add(root);
         }
 
         return [.. found];
