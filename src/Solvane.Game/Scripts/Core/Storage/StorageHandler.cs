@@ -242,9 +242,19 @@ public abstract class StorageHandler<T> : IInitializable
         try
         {
             var path = FilePath;
-            if (!File.Exists(path) || new FileInfo(path).Length > _storage.Serializer.Limits.MaxStreamBytes)
+            if (!File.Exists(path))
                 return null;
-            var bytes = File.ReadAllBytes(path);
+            byte[] bytes;
+
+            // Shared for writing and removal, so the read never stands in the way of a write or a test's clean-up.
+            using (var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete))
+            {
+                if (stream.Length > _storage.Serializer.Limits.MaxStreamBytes)
+                    return null;
+                bytes = new byte[stream.Length];
+                stream.ReadExactly(bytes);
+            }
+
             using var memory = new MemoryStream(bytes, writable: false);
             return new ReadAhead(bytes, _storage.Serializer.Deserialize(memory, typeof(T)));
         }
