@@ -24,6 +24,7 @@ internal sealed class BindingScope
     // The bindings being made right now, outermost first: a binding met again inside itself is a cycle. Kept by
     // the root, since a request may pass through several scopes of one tree.
     private readonly List<Binding> _activating = [];
+    private readonly Lock _gate = new();
 
     public BindingScope(Context owner, BindingScope? parent, IReadOnlyList<Binding> bindings)
     {
@@ -41,7 +42,7 @@ internal sealed class BindingScope
     public BindingScope? Parent { get; }
 
     /// <summary>The one lock of a context tree: resolving stays safe for a host that asks from a worker.</summary>
-    public object Gate => _root._activating;
+    public Lock Gate => _root._gate;
 
     public bool CanResolve(Type type) =>
         Find(type) is not null || ListElement(type) is not null || FuncResult(type) is { } made && CanResolve(made);
