@@ -103,7 +103,7 @@ public abstract class Context : IResolver, IDisposable
     public object Resolve(Type type)
     {
         ArgumentNullException.ThrowIfNull(type);
-        return Guard(type, scope => scope.Resolve(type));
+        return Guard(type, type, static (scope, type) => scope.Resolve(type));
     }
 
     public bool TryResolve<T>([MaybeNullWhen(false)] out T instance)
@@ -133,7 +133,7 @@ public abstract class Context : IResolver, IDisposable
     {
         ArgumentNullException.ThrowIfNull(type);
         ArgumentNullException.ThrowIfNull(arguments);
-        return Guard(type, scope => ConstructorActivator.Create(type, arguments, scope));
+        return Guard(type, (type, arguments), static (scope, request) => ConstructorActivator.Create(request.type, request.arguments, scope));
     }
 
     /// <summary>
@@ -263,13 +263,17 @@ public abstract class Context : IResolver, IDisposable
         _tickables.Clear();
     }
 
-    private T Guard<T>(Type requested, Func<BindingScope, T> resolve)
+    private T Guard<T>(Type requested, Func<BindingScope, T> resolve) =>
+        Guard(requested, resolve, static (scope, resolve) => resolve(scope));
+
+    // The request travels as state, so the lookups asked most often allocate no closure.
+    private T Guard<TState, T>(Type requested, TState state, Func<BindingScope, TState, T> resolve)
     {
         var scope = Scope;
         try
         {
             lock (scope.Gate)
-                return resolve(scope);
+                return resolve(scope, state);
         }
         catch (ActivationException e)
         {
