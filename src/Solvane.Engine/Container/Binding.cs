@@ -44,6 +44,18 @@ internal sealed class Binding
     /// <summary>Made when the context starts rather than on first request.</summary>
     public bool IsCreatedAtStart => IsEager || IsInitializable || IsTickParticipant;
 
+    /// <summary>Refuses a binding that cannot say how its object is made.</summary>
+    public void Check()
+    {
+        var ways = (Instance is null ? 0 : 1) + (Factory is null ? 0 : 1);
+        if (ways > 1)
+            throw new ContainerException($"{this} has both an instance and a factory.");
+        if (ways == 1 && Arguments.Count > 0)
+            throw new ContainerException($"{this} has arguments, but it is not constructed by the container.");
+        if (ways == 0 && (ConcreteType.IsAbstract || ConcreteType.IsInterface))
+            throw new ContainerException($"{this} is abstract: bind a class, an instance or a factory.");
+    }
+
     public override string ToString()
     {
         var services = string.Join(", ", Services.Select(s => s.Name));

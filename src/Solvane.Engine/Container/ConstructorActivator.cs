@@ -1,6 +1,5 @@
 using System.Collections.Concurrent;
 using System.Reflection;
-using Autofac;
 
 namespace Solvane.Engine.Container;
 
@@ -13,7 +12,7 @@ internal static class ConstructorActivator
 {
     private static readonly ConcurrentDictionary<Type, (ConstructorInfo Constructor, ParameterInfo[] Parameters)[]> Plans = new();
 
-    public static object Create(Type type, IReadOnlyList<object> arguments, IComponentContext services)
+    public static object Create(Type type, IReadOnlyList<object> arguments, BindingScope services)
     {
         if (type.IsAbstract || type.IsInterface)
             throw new ContainerException($"{type.Name} is abstract and cannot be constructed.");
@@ -40,7 +39,7 @@ internal static class ConstructorActivator
             .ToArray());
 
     private static object?[]? TryFill(
-        ParameterInfo[] parameters, IReadOnlyList<object> arguments, IComponentContext services, out string? problem)
+        ParameterInfo[] parameters, IReadOnlyList<object> arguments, BindingScope services, out string? problem)
     {
         var used = new bool[arguments.Count];
         var values = new object?[parameters.Length];
@@ -51,7 +50,7 @@ internal static class ConstructorActivator
             var argument = TakeArgument(parameter.ParameterType, arguments, used);
             if (argument >= 0)
                 values[i] = arguments[argument];
-            else if (services.IsRegistered(parameter.ParameterType))
+            else if (services.CanResolve(parameter.ParameterType))
                 fromServices[i] = true;
             else if (parameter.HasDefaultValue)
                 values[i] = parameter.DefaultValue;

@@ -1,6 +1,4 @@
 using System.Diagnostics.CodeAnalysis;
-using Autofac;
-using Autofac.Core;
 using Solvane.Engine.Runtime;
 
 namespace Solvane.Engine.Container;
@@ -17,8 +15,7 @@ public abstract class Context : IResolver, IDisposable
     private readonly List<IFixedTickable> _fixedTickables = [];
     private readonly List<ILateTickable> _lateTickables = [];
     private DiContainer? _container;
-    private IContainer? _root;
-    private ILifetimeScope? _scope;
+    private BindingScope? _scope;
     private bool _started;
     private bool _ended;
 
@@ -87,8 +84,11 @@ public abstract class Context : IResolver, IDisposable
         UnregisterTickParticipants();
         try
         {
-            _scope?.Dispose();
-            _root?.Dispose();
+            if (_scope is { } scope)
+            {
+                lock (scope.Gate)
+                    scope.DisposeMade();
+            }
         }
         finally
         {
@@ -103,25 +103,26 @@ public abstract class Context : IResolver, IDisposable
     public object Resolve(Type type)
     {
         ArgumentNullException.ThrowIfNull(type);
-        return Guard(type, () => Scope.Resolve(type));
+        return Guard(type, type, static (scope, type) => scope.Resolve(type));
     }
 
     public bool TryResolve<T>([MaybeNullWhen(false)] out T instance)
         where T : notnull
     {
-        object? found = null;
-        var resolved = Guard(typeof(T), () => Scope.TryResolve(typeof(T), out found));
-        instance = resolved ? (T)found! : default;
-        return resolved;
+        var found = Guard(typeof(T), scope => scope.CanResolve(typeof(T)) ? scope.Resolve(typeof(T)) : null);
+        instance = found is null ? default : (T)found;
+        return found is not null;
     }
 
-    public IReadOnlyList<T> ResolveAll<T>() => Guard(typeof(T), () => Scope.Resolve<IReadOnlyList<T>>());
+    public IReadOnlyList<T> ResolveAll<T>() => Guard(typeof(T), scope => (T[])scope.ResolveAll(typeof(T)));
 
     public T ResolveId<T>(string id)
         where T : notnull
     {
         ArgumentNullException.ThrowIfNull(id);
-        return Guard(typeof(T), () => Scope.ResolveKeyed<T>(id));
+        return Guard(typeof(T), scope => scope.TryResolveId(id, typeof(T), out var found)
+            ? (T)found!
+            : throw new ContainerException($"nothing is bound for {typeof(T).Name} with id '{id}'"));
     }
 
     public T Instantiate<T>(params object[] arguments)
@@ -132,7 +133,7 @@ public abstract class Context : IResolver, IDisposable
     {
         ArgumentNullException.ThrowIfNull(type);
         ArgumentNullException.ThrowIfNull(arguments);
-        return Guard(type, () => ConstructorActivator.Create(type, arguments, Scope));
+        return Guard(type, (type, arguments), static (scope, request) => ConstructorActivator.Create(request.type, request.arguments, scope));
     }
 
     /// <summary>
@@ -151,7 +152,7 @@ public abstract class Context : IResolver, IDisposable
 
     public override string ToString() => $"{Kind} context '{Name}'";
 
-    private ILifetimeScope Scope =>
+    private BindingScope Scope =>
         IsRunning ? _scope! : throw new InvalidOperationException($"{this} is not running.");
 
     private void Build()
@@ -169,23 +170,20 @@ public abstract class Context : IResolver, IDisposable
             }
         }
 
-        _container = container;
-        var parentScope = Parent?._scope ?? (_root = new ContainerBuilder().Build());
-        _scope = parentScope.BeginLifetimeScope(builder =>
+        foreach (var binding in container.Bindings)
         {
-            builder.RegisterInstance(this).As<IResolver>().As<Context>().ExternallyOwned();
-            foreach (var binding in container.Bindings)
+            try
             {
-                try
-                {
-                    ScopeRegistration.Register(builder, binding, this);
-                }
-                catch (ContainerException e)
-                {
-                    throw new ContainerException($"{this}: {e.Message}", e);
-                }
+                binding.Check();
             }
-        });
+            catch (ContainerException e)
+            {
+                throw new ContainerException($"{this}: {e.Message}", e);
+            }
+        }
+
+        _container = container;
+        _scope = new BindingScope(this, Parent?._scope, container.Bindings);
         Parent?._children.Add(this);
     }
 
@@ -198,7 +196,9 @@ public abstract class Context : IResolver, IDisposable
                 continue;
             try
             {
-                created.Add((binding, _scope!.ResolveService(ScopeRegistration.ServiceFor(binding))));
+                BindingScope scope = _scope!;
+                lock (scope.Gate)
+                    created.Add((binding, scope.GetOwn(binding)));
             }
             catch (Exception e)
             {
@@ -263,13 +263,19 @@ public abstract class Context : IResolver, IDisposable
         _tickables.Clear();
     }
 
-    private T Guard<T>(Type requested, Func<T> resolve)
+    private T Guard<T>(Type requested, Func<BindingScope, T> resolve) =>
+        Guard(requested, resolve, static (scope, resolve) => resolve(scope));
+
+    // The request travels as state, so the lookups asked most often allocate no closure.
+    private T Guard<TState, T>(Type requested, TState state, Func<BindingScope, TState, T> resolve)
     {
+        var scope = Scope;
         try
         {
-            return resolve();
+            lock (scope.Gate)
+                return resolve(scope, state);
         }
-        catch (DependencyResolutionException e)
+        catch (ActivationException e)
         {
             throw new ContainerException($"{this} could not resolve {requested.Name}: {Describe(e)}", e);
         }
@@ -279,19 +285,13 @@ public abstract class Context : IResolver, IDisposable
         }
     }
 
-    /// <summary>Autofac's outermost message names the activation chain, the innermost one the actual fault.</summary>
+    /// <summary>The outermost message names the chain of bindings being made, the innermost one the actual fault.</summary>
     private static string Describe(Exception exception)
     {
         var innermost = exception;
         while (innermost.InnerException is not null)
             innermost = innermost.InnerException;
-        var outer = FirstParagraph(exception.Message);
-        return ReferenceEquals(innermost, exception) ? outer : $"{outer.TrimEnd('.')}: {FirstParagraph(innermost.Message)}";
-    }
-
-    private static string FirstParagraph(string message)
-    {
-        var cut = message.IndexOf("\n\nSee https://", StringComparison.Ordinal);
-        return (cut < 0 ? message : message[..cut]).Trim();
+        var outer = exception.Message.Trim();
+        return ReferenceEquals(innermost, exception) ? outer : $"{outer.TrimEnd('.')}: {innermost.Message.Trim()}";
     }
 }

@@ -1,8 +1,8 @@
 namespace Solvane.Engine.Container;
 
 /// <summary>
-/// What installers write into: an ordered record of bindings. The owning context turns it into an Autofac scope
-/// when it starts, and walks the same record for eager creation, initialization and tick registration.
+/// What installers write into: an ordered record of bindings. The owning context resolves through it once it
+/// starts, and walks the same record for eager creation, initialization and tick registration.
 /// </summary>
 public sealed class DiContainer
 {

@@ -45,6 +45,9 @@ public abstract class Component
 
     internal bool IsAwake { get; private set; }
 
+    /// <summary>The loop whose held-back refreshes this component is queued in; a mark instead of a set of them.</summary>
+    internal GameLoop? RefreshDeferredIn { get; set; }
+
     internal bool IsStarted { get; private set; }
 
     internal bool IsAttached => _owner is not null;

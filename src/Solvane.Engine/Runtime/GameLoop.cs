@@ -30,7 +30,6 @@ public sealed class GameLoop : ITickRegistry
     private readonly List<NextFrameCallback> _dueNow = [];
     private readonly List<SceneObject> _pendingDestroys = [];
     private readonly List<Component> _deferredRefreshes = [];
-    private readonly HashSet<Component> _deferredSet = new(ReferenceEqualityComparer.Instance);
     private readonly Action<Component> _startBehaviour;
     private readonly Action<Component> _updateBehaviour;
     private readonly Action<Component> _lateUpdateBehaviour;
@@ -206,8 +205,10 @@ public sealed class GameLoop : ITickRegistry
 
     internal void DeferRefresh(Component component)
     {
-        if (_deferredSet.Add(component))
-            _deferredRefreshes.Add(component);
+        if (component.RefreshDeferredIn == this)
+            return;
+        component.RefreshDeferredIn = this;
+        _deferredRefreshes.Add(component);
     }
 
     internal void EndLifeCycleDeferral()
@@ -219,7 +220,12 @@ public sealed class GameLoop : ITickRegistry
         {
             var batch = _deferredRefreshes.ToArray();
             _deferredRefreshes.Clear();
-            _deferredSet.Clear();
+            foreach (var component in batch)
+            {
+                if (component.RefreshDeferredIn == this)
+                    component.RefreshDeferredIn = null;
+            }
+
             foreach (var component in batch)
                 component.Refresh();
         }

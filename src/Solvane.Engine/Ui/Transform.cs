@@ -23,6 +23,8 @@ public class Transform : Component
     private float _worldZ;
     private int _version;
     private int _layer;
+    private object? _currentInPassOf;
+    private long _currentInPass;
 
     /// <summary>Render layer (0..31) that cameras choose by; see <see cref="RenderLayers"/>.</summary>
     public int Layer
@@ -144,6 +146,16 @@ public class Transform : Component
         RefreshAgainst(parent);
     }
 
+    /// <summary>
+    /// The depth, for a pass that only reads transforms (a camera collecting what it draws): within one pass of one
+    /// owner each ancestor is brought up to date once, not once for every renderer below it.
+    /// </summary>
+    internal float WorldZInPass(object owner, long pass)
+    {
+        EnsureCurrentInPass(owner, pass);
+        return _worldZ;
+    }
+
     /// <summary>For walks from the root down: the caller has just made <paramref name="parent"/> current.</summary>
     internal void EnsureCurrentUnder(Transform? parent)
     {
@@ -179,6 +191,17 @@ public class Transform : Component
 
     /// <summary>A transform that ignores its parent (a root canvas maps straight onto the screen).</summary>
     protected virtual bool IsDetachedFromParent => false;
+
+    private void EnsureCurrentInPass(object owner, long pass)
+    {
+        if (_currentInPass == pass && ReferenceEquals(_currentInPassOf, owner))
+            return;
+        var parent = ResolveParent();
+        parent?.EnsureCurrentInPass(owner, pass);
+        RefreshAgainst(parent);
+        _currentInPassOf = owner;
+        _currentInPass = pass;
+    }
 
     private void RefreshAgainst(Transform? parent)
     {

@@ -421,7 +421,7 @@ public sealed class UiSystem : IDisposable
             if (renderer.IsRegistered && renderer.DrawStamp != stamp && renderer.HasContent && RenderLayers.MaskContains(mask, renderer.Transform.Layer))
             {
                 renderer.DrawStamp = stamp;
-                _visibleRenderers.Add((renderer, renderer.Transform.WorldZ));
+                _visibleRenderers.Add((renderer, renderer.Transform.WorldZInPass(this, stamp)));
             }
         }
 
@@ -431,7 +431,7 @@ public sealed class UiSystem : IDisposable
             if (renderer.DrawStamp != stamp && renderer.HasContent && RenderLayers.MaskContains(mask, renderer.Transform.Layer))
             {
                 renderer.DrawStamp = stamp;
-                _visibleRenderers.Add((renderer, renderer.Transform.WorldZ));
+                _visibleRenderers.Add((renderer, renderer.Transform.WorldZInPass(this, stamp)));
             }
         }
 

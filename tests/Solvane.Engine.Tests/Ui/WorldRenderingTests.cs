@@ -251,6 +251,35 @@ public sealed class WorldRenderingTests
         }
     }
 
+    [Fact]
+    public void Moving_a_rig_in_depth_reorders_all_of_its_parts_against_another_rig_in_the_next_frame()
+    {
+        using var h = new UiHarness();
+        var textures = new HeadlessTextureStore();
+        var camera = h.Scene.CreateObject("Camera");
+        camera.AddComponent(new Transform());
+        camera.AddComponent(new Camera());
+        var sprite = new Sprite("part", textures.Create(8, 8), new UiRect(0f, 0f, 8f, 8f));
+        var near = h.Scene.CreateObject("Near");
+        near.AddComponent(new Transform { LocalPosition = new Vector3(0f, 0f, 1f) });
+        var far = h.Scene.CreateObject("Far");
+        var farRig = far.AddComponent(new Transform { LocalPosition = new Vector3(0f, 0f, 5f) });
+        var holder = far.CreateChild("Holder");
+        holder.AddComponent(new Transform());
+        AddPart(near, "N1", sprite, 0, 0.5f, 1);
+        AddPart(near, "N2", sprite, 0, 0f, 2);
+        AddPart(holder, "F1", sprite, 0, 0.5f, 3);
+        AddPart(holder, "F2", sprite, 0, 0f, 4);
+
+        h.RunFrame();
+        Assert.Equal([3, 4, 1, 2], h.Commands(DrawCommandKind.Image).Select(c => (int)c.Color.R));
+
+        // Only the grandparent moves: every part below it must be seen at its new depth.
+        farRig.LocalPosition = new Vector3(0f, 0f, -5f);
+        h.RunFrame();
+        Assert.Equal([1, 2, 3, 4], h.Commands(DrawCommandKind.Image).Select(c => (int)c.Color.R));
+    }
+
     private static SceneObject AddPart(SceneObject rig, string name, Sprite sprite, int sortingOrder, float z, byte red)
     {
         var part = rig.CreateChild(name);
