@@ -1,4 +1,5 @@
 using System.Runtime.ExceptionServices;
+using Solvane.Engine.Animation;
 using Solvane.Engine.Container;
 using Solvane.Engine.Localization;
 using Solvane.Engine.Platform;
@@ -26,7 +27,7 @@ public sealed class GameApplication : IDisposable
     private readonly JsonFilePreferences _preferences;
     private readonly List<IDisposable> _phaseHandlers = [];
     private readonly GameApplicationSettings _settings;
-    private readonly GameDataReading _dataReading;
+    private readonly Task<AnimationLibrary> _employeeClips;
     private bool _disposed;
 
     public GameApplication(
@@ -56,7 +57,7 @@ public sealed class GameApplication : IDisposable
         var scenes = new SceneManager(Loop);
         // Begun here unless the host began it already (the desktop game does, before its window opens).
         dataReading ??= GameDataReading.Begin(settings.AssetsDirectory);
-        _dataReading = dataReading;
+        _employeeClips = dataReading.EmployeeClips;
         var services = new EngineServices(
             Loop, scenes, new TemplateRegistry(), log, Environment, random, clock, _preferences, backend, _crashReports, deviceLanguage)
         {
@@ -115,7 +116,7 @@ public sealed class GameApplication : IDisposable
         Ui.Localization = ProjectContext.Resolve<LocalizationSystem>();
         var icons = LoadIcons();
         Ui.InlineSprites = icons?.Sprites;
-        GameScene = new GameScene(ProjectContext, _settings, _dataReading.EmployeeClips);
+        GameScene = new GameScene(ProjectContext, _settings, _employeeClips);
         try
         {
             GameScene.Start(icons);
